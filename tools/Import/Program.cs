@@ -1,0 +1,6 @@
+namespace StyleDuel.Import;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
