@@ -1,0 +1,5 @@
+/// <summary>A scene controller: registers itself in <see cref="Controllers"/> under its own type.</summary>
+public interface IController
+{
+    void LocateController();
+}

@@ -1,0 +1,4 @@
+public interface IEventAwake : IEventBehaviour
+{
+    void BehaviourAwake();
+}

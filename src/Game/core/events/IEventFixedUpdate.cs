@@ -1,0 +1,4 @@
+public interface IEventFixedUpdate : IEventBehaviour
+{
+    void BehaviourFixedUpdate(float deltaTime);
+}

@@ -1,0 +1,4 @@
+public interface IEventLateUpdate : IEventBehaviour
+{
+    void BehaviourLateUpdate(float deltaTime);
+}

@@ -1,0 +1,5 @@
+/// <summary>Receives every named event; filtering by name is the listener's business.</summary>
+public interface IEventListener : IEventBehaviour
+{
+    void OnEventRaise(string gameEvent, EventParam param);
+}

@@ -1,0 +1,4 @@
+public interface IEventQuitApp : IEventBehaviour
+{
+    void BehaviourQuitApp();
+}

@@ -1,0 +1,4 @@
+public interface IEventStart : IEventBehaviour
+{
+    void BehaviourStart();
+}

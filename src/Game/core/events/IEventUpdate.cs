@@ -1,0 +1,5 @@
+public interface IEventUpdate : IEventBehaviour
+{
+    /// <summary>Every frame, with the frame's scaled time step in seconds.</summary>
+    void BehaviourUpdate(float deltaTime);
+}

@@ -1,0 +1,4 @@
+/// <summary>Marks the plain records that live in <see cref="Pool"/> (the switch record, the player record).</summary>
+public interface IData
+{
+}

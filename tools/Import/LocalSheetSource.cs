@@ -1,0 +1,21 @@
+using _OrvModules;
+
+namespace StyleDuel.Import;
+
+/// <summary>Reads a sheet address as the name of a CSV export in the sheets folder.</summary>
+public sealed class LocalSheetSource : ISheetSource
+{
+    private readonly string m_SheetsFolder;
+
+    public LocalSheetSource(string sheetsFolder) => m_SheetsFolder = Path.GetFullPath(sheetsFolder);
+
+    public List<List<string>> Fetch(string address)
+    {
+        // A sheet address is a plain file name; anything that would leave the folder is refused.
+        if (address.Length == 0 || address != Path.GetFileName(address))
+            throw new InvalidDataException($"\"{address}\" is not a sheet file name");
+        var path = Path.Combine(m_SheetsFolder, address);
+        if (!File.Exists(path)) throw new FileNotFoundException($"no sheet export {address}", path);
+        return GoogleSheetToCSV.ParseCSV(File.ReadAllText(path), false);
+    }
+}
