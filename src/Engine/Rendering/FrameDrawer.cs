@@ -1,0 +1,40 @@
+namespace StyleDuel.Engine;
+
+/// <summary>
+/// Builds a frame's <see cref="DrawList"/> from the registered passes, in pass order. Both hosts call
+/// <see cref="Build"/> once per frame; only the window goes on to draw the list.
+/// </summary>
+public sealed class FrameDrawer
+{
+    private readonly List<IDrawPass> _passes = new();
+
+    public DrawList List { get; } = new();
+
+    /// <summary>Adds a pass; passes of equal order keep the order in which they were added.</summary>
+    public void Add(IDrawPass pass)
+    {
+        ArgumentNullException.ThrowIfNull(pass);
+        if (_passes.Contains(pass))
+        {
+            return;
+        }
+        int index = _passes.Count;
+        while (index > 0 && _passes[index - 1].PassOrder > pass.PassOrder)
+        {
+            index--;
+        }
+        _passes.Insert(index, pass);
+    }
+
+    public bool Remove(IDrawPass pass) => _passes.Remove(pass);
+
+    public DrawList Build(float viewWidth, float viewHeight)
+    {
+        List.Begin(viewWidth, viewHeight);
+        for (int i = 0; i < _passes.Count; i++)
+        {
+            _passes[i].Append(List);
+        }
+        return List;
+    }
+}
