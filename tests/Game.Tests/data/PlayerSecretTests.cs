@@ -1,0 +1,127 @@
+namespace StyleDuel.Game.Tests.data;
+
+public class PlayerSecretTests
+{
+    [Theory]
+    [InlineData(4, Difficult.Hard, true, Difficult.VeryEasy)]
+    [InlineData(4, Difficult.Hard, false, Difficult.VeryEasy)]
+    [InlineData(5, Difficult.Easy, true, Difficult.Normal)]
+    [InlineData(5, Difficult.Impossible, true, Difficult.Impossible)]
+    [InlineData(7, Difficult.Easy, false, Difficult.Normal)]
+    [InlineData(7, Difficult.Impossible, false, Difficult.Normal)]
+    public void DifficultyFollowsEachResult(int level, Difficult before, bool win, Difficult after)
+    {
+        var record = new PlayerSecret { level = level, difficult = before };
+
+        if (win) record.AddWin(10);
+        else record.AddLose(10);
+
+        Assert.Equal(after, record.difficult);
+    }
+
+    [Fact]
+    public void ResultsCountGamesWinsLossesAndTheBestScore()
+    {
+        var record = new PlayerSecret();
+
+        record.AddWin(120);
+        record.AddLose(300);
+        record.AddLose(90);
+
+        Assert.Equal((3, 1, 2, 300), (record.totalGames, record.totalWins, record.TotalLoses, record.highestScore));
+    }
+
+    [Theory]
+    [InlineData(50, 20, 70)]
+    [InlineData(50, -80, 0)]
+    public void AddGoldNeverLeavesANegativeBalanceAndClearsPendingGold(int start, int add, int expected)
+    {
+        var record = new PlayerSecret { gold = start, pendingAddGold = 40 };
+
+        record.AddGold(add);
+
+        Assert.Equal((expected, 0), (record.gold, record.pendingAddGold));
+    }
+
+    [Fact]
+    public void SpendingMoreThanTheBalanceLeavesZero()
+    {
+        var record = new PlayerSecret { gold = 30, pendingAddGold = 40 };
+
+        Assert.False(record.IsCanUse(31));
+        record.UseGold(31);
+
+        Assert.Equal((0, 0), (record.gold, record.pendingAddGold));
+    }
+
+    [Theory]
+    [InlineData(2, 1, 3)]
+    [InlineData(2, 5, 3)]
+    [InlineData(1, -4, 0)]
+    public void KeysStayBetweenZeroAndThree(int held, int add, int expected)
+    {
+        var record = new PlayerSecret { totalKeys = held, pendingAddKeyNew = 1, pendingAddKey = 1 };
+
+        record.AddKey(add);
+
+        Assert.Equal((expected, 0, 0), (record.totalKeys, record.pendingAddKeyNew, record.pendingAddKey));
+    }
+
+    [Fact]
+    public void PendingRewardsOfAnInterruptedScreenAreAddedOnceAtTheNextStart()
+    {
+        var record = new PlayerSecret { gold = 100, pendingAddGold = 250, totalKeys = 2, pendingAddKeyNew = 2 };
+
+        record.AddPending();
+        record.AddPending();
+
+        Assert.Equal((350, 3), (record.gold, record.totalKeys));
+        Assert.Equal((0, 0), (record.pendingAddGold, record.pendingAddKeyNew));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void RateUsIsOfferedAfterAnOddNumberOfWins(int wins, bool offered)
+    {
+        Assert.Equal(offered, new PlayerSecret { totalWins = wins }.IsCanShowRateUs());
+        Assert.False(new PlayerSecret { totalWins = wins, isRateUs = true }.IsCanShowRateUs());
+    }
+
+    [Fact]
+    public void ClearingTheChestEmptiesItsRecord()
+    {
+        var record = new PlayerSecret { totalKeys = 3, isOpenChest = true, isOpenSpecial = true, specialItem = "BAG_STAR" };
+        record.dictOpenChest![2] = 7;
+
+        record.ClearOpenChestData();
+
+        Assert.Empty(record.dictOpenChest);
+        Assert.Equal((0, false, false, ""), (record.totalKeys, record.isOpenChest, record.isOpenSpecial, record.specialItem));
+    }
+
+    [Fact]
+    public void MatchCountsAreKeptPerStyleAndReadInLowerCase()
+    {
+        var record = new PlayerSecret();
+
+        record.SetMatchCount("glam");
+        record.SetMatchCount("glam");
+        record.SetMatchCount("beach");
+
+        Assert.Equal(2, record.GetMatchCount("Glam"));
+        Assert.Equal(0, record.GetMatchCount("Party"));
+    }
+
+    [Fact]
+    public void AOneTimePackCanBeBoughtOnce()
+    {
+        var record = new PlayerSecret();
+
+        Assert.True(record.BuyIAPOneTime("pack_starter"));
+        Assert.False(record.BuyIAPOneTime("pack_starter"));
+        Assert.True(record.CheckIAPOneTime("pack_starter"));
+    }
+}
