@@ -2,24 +2,28 @@ namespace StyleDuel.Import;
 
 /// <summary>
 /// The edit-time table import: content/sheets/*.csv into content/config/*.json.
-/// With --check nothing is written and the exit code says whether every asset matches its sheets.
+/// With --check nothing is written and the exit code says whether every asset matches its sheets;
+/// --fetch refreshes one export from the spreadsheet relay.
 /// </summary>
 public static class Program
 {
+    private const string USAGE = "usage: StyleDuel.Import [--check | --fetch <sheet address> <sheet file>]";
+
     public static int Main(string[] args)
     {
-        bool check = args.Contains("--check");
-        var unknown = args.Where(a => a != "--check").ToList();
-        if (unknown.Count > 0)
-        {
-            Console.Error.WriteLine($"unknown option {unknown[0]}; usage: StyleDuel.Import [--check]");
-            return 2;
-        }
-
         var root = FindRoot();
         if (root is null)
         {
             Console.Error.WriteLine("cannot find the repository root (the folder holding StyleDuel.sln)");
+            return 2;
+        }
+        if (args.Length == 3 && args[0] == "--fetch") return Fetch(root, args[1], args[2]);
+
+        bool check = args.Contains("--check");
+        var unknown = args.Where(a => a != "--check").ToList();
+        if (unknown.Count > 0)
+        {
+            Console.Error.WriteLine($"unknown option {unknown[0]}; {USAGE}");
             return 2;
         }
 
@@ -35,6 +39,36 @@ public static class Program
         }
         Console.WriteLine(check ? $"all {TableRegistry.All.Count} asset(s) up to date" : "import done");
         return 0;
+    }
+
+    private static int Fetch(string root, string sheetAddress, string sheetFile)
+    {
+        if (sheetFile != Path.GetFileName(sheetFile) || !sheetFile.EndsWith(".csv", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine($"\"{sheetFile}\" must be a plain .csv file name; {USAGE}");
+            return 2;
+        }
+        var settings = RelaySettingsFile.Load(root);
+        if (!settings.IsConfigured)
+        {
+            Console.Error.WriteLine("the relay is not configured: set relayAddress and relayToken in tools/Import/relay.settings.json");
+            return 2;
+        }
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(60) };
+        try
+        {
+            var rows = new SheetRelayClient(http, settings).Fetch(sheetAddress);
+            var path = Path.Combine(root, "content", "sheets", sheetFile);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, CsvWriter.Write(rows));
+            Console.WriteLine($"wrote {sheetFile} ({rows.Count} rows); run the import to update its asset");
+            return 0;
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine($"fetch failed: {e.Message}");
+            return 1;
+        }
     }
 
     private static string? FindRoot()
