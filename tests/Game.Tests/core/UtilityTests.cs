@@ -99,6 +99,24 @@ public sealed class UtilityTests
         Assert.Throws<InvalidOperationException>(() => LinqHelper.Min(Array.Empty<int>(), x => x));
     }
 
+    [Theory]
+    [InlineData("1.2", "1.2.0", -1)]
+    [InlineData("1.10", "1.9", 1)]
+    [InlineData("2.0.1", "2.0.1", 0)]
+    [InlineData("1.2.3.4", "1.2.4", -1)]
+    public void Versions_compare_part_by_part_with_a_missing_part_lowest(string a, string b, int order)
+    {
+        Assert.Equal(order > 0, CompareVersion.IsHigher(a, b));
+        Assert.Equal(order < 0, CompareVersion.IsLower(a, b));
+        Assert.Equal(order == 0, CompareVersion.IsEqual(a, b));
+    }
+
+    [Fact]
+    public void Rich_text_tags_close_in_the_reverse_order_they_opened()
+    {
+        Assert.Equal("<size=40><b><color=red>Win</color></b></size>", "Win".Size(40).Bold().Red().ToString());
+    }
+
     private static byte[] Zip(params (string Name, string Text)[] entries)
     {
         using var stream = new MemoryStream();

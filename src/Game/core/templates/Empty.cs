@@ -1,0 +1,5 @@
+/// <summary>The pattern of a plain record.</summary>
+public sealed class Empty
+{
+    public int emptyData;
+}

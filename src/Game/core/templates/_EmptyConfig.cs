@@ -1,0 +1,5 @@
+/// <summary>The pattern of a configuration asset; unlike the tables it keeps no look-up cache.</summary>
+public sealed class _EmptyConfig
+{
+    public int configData;
+}

@@ -1,0 +1,5 @@
+public enum _EmptyEnum
+{
+    ENUM_1 = 0,
+    ENUM_2 = 1,
+}
