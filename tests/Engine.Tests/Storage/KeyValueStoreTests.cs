@@ -1,0 +1,144 @@
+namespace StyleDuel.Engine.Tests.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    readonly TempFolder m_Folder = new();
+
+    public void Dispose() => m_Folder.Dispose();
+
+    KeyValueStore Open() => new(m_Folder.Path);
+
+    [Fact]
+    public void Values_survive_a_flush_and_reopen_in_the_invariant_culture()
+    {
+        using (new CultureScope("de-DE"))
+        {
+            var store = Open();
+            store.SetInt("Level", 12);
+            store.SetFloat("Volume", 0.75f);
+            store.SetFloat("Broken", float.NaN);
+            store.SetString("PlayerData", "{\"gold\":5,\"name\":\"Zoë\"}");
+            Assert.True(store.Flush());
+        }
+
+        var text = File.ReadAllText(m_Folder.File(KeyValueStore.FileName));
+        Assert.Contains("0.75", text);
+        var reopened = Open();
+        Assert.Equal(12, reopened.GetInt("Level"));
+        Assert.Equal(0.75f, reopened.GetFloat("Volume"));
+        Assert.True(float.IsNaN(reopened.GetFloat("Broken")));
+        Assert.Equal("{\"gold\":5,\"name\":\"Zoë\"}", reopened.GetString("PlayerData"));
+    }
+
+    [Fact]
+    public void Reads_of_absent_keys_or_other_kinds_give_the_default()
+    {
+        var store = Open();
+        store.SetString("Name", "text");
+
+        Assert.Equal(-1, store.GetInt("Name", -1));
+        Assert.Equal(3f, store.GetFloat("Missing", 3f));
+        Assert.Equal("none", store.GetString("Missing", "none"));
+        Assert.True(store.HasKey("Name"));
+        Assert.False(store.HasKey("Missing"));
+    }
+
+    [Fact]
+    public void Deletions_are_saved_too()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store.SetInt("c", 3);
+        store.Flush();
+        store.DeleteKey("a");
+        store.Flush();
+        Assert.False(Open().HasKey("a"));
+        Assert.True(Open().HasKey("b"));
+
+        store.DeleteAll();
+        store.Flush();
+
+        Assert.False(Open().HasKey("b"));
+        Assert.False(Open().HasKey("c"));
+    }
+
+    [Theory]
+    [InlineData(StoreWriteStep.CreateTemporary)]
+    [InlineData(StoreWriteStep.WriteTemporary)]
+    [InlineData(StoreWriteStep.SyncTemporary)]
+    [InlineData(StoreWriteStep.ReplaceWithBackup)]
+    public void A_save_failing_at_any_step_leaves_the_previous_file_loadable(StoreWriteStep failingStep)
+    {
+        var store = Open();
+        store.SetInt("Gold", 100);
+        store.Flush();
+        store.SetInt("Gold", 250);
+        store.BeforeWriteStep = step =>
+        {
+            if (step == failingStep)
+                throw new IOException("disk full");
+        };
+        using var capture = new LogCapture();
+
+        Assert.False(store.Flush());
+
+        Assert.True(capture.Has(LogType.Error, "disk full"));
+        Assert.Equal(100, Open().GetInt("Gold"));
+        store.BeforeWriteStep = null;
+        Assert.True(store.Flush());
+        Assert.Equal(250, Open().GetInt("Gold"));
+    }
+
+    [Fact]
+    public void The_previous_file_is_kept_as_a_backup()
+    {
+        var store = Open();
+        store.SetInt("Gold", 1);
+        store.Flush();
+        store.SetInt("Gold", 2);
+        store.Flush();
+
+        using var restored = new TempFolder();
+        File.Copy(store.BackupPath, restored.File(KeyValueStore.FileName));
+        Assert.Equal(1, new KeyValueStore(restored.Path).GetInt("Gold"));
+    }
+
+    [Theory]
+    [InlineData("this is not json")]
+    [InlineData("")]
+    [InlineData("[1,2,3]")]
+    [InlineData("{\"version\":99,\"entries\":{}}")]
+    [InlineData("{\"version\":1}")]
+    public void An_unreadable_file_is_moved_aside_reported_and_never_overwritten(string content)
+    {
+        var path = m_Folder.File(KeyValueStore.FileName);
+        File.WriteAllText(path, content);
+        using var capture = new LogCapture();
+
+        var store = Open();
+        store.SetInt("Fresh", 1);
+        store.Flush();
+
+        Assert.False(store.HasKey("Gold"));
+        Assert.True(capture.Has(LogType.Error, "could not be read"));
+        var aside = Assert.Single(Directory.GetFiles(m_Folder.Path, KeyValueStore.FileName + ".unreadable-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Equal(1, Open().GetInt("Fresh"));
+    }
+
+    [Fact]
+    public void A_bad_entry_is_skipped_and_the_rest_is_kept()
+    {
+        File.WriteAllText(m_Folder.File(KeyValueStore.FileName),
+            "{\"version\":1,\"entries\":{\"good\":{\"int\":4},\"bad\":{\"int\":\"four\"},\"huge\":{\"int\":99999999999}}}");
+        using var capture = new LogCapture();
+
+        var store = Open();
+
+        Assert.Equal(4, store.GetInt("good"));
+        Assert.False(store.HasKey("bad"));
+        Assert.False(store.HasKey("huge"));
+        Assert.True(capture.Has(LogType.Warning, "'bad' skipped"));
+    }
+}
