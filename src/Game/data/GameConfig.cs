@@ -17,7 +17,7 @@ public sealed class GameConfig : BaseConfig
     {
         var index = version - firstVersion;
         if (versions is not null && index >= 0 && index < versions.Count) return versions[index];
-        CoreLog.Error($"GameConfig: no {tableName} table for version {version} ({versions?.Count ?? 0} configured)");
+        Log.Error($"GameConfig: no {tableName} table for version {version} ({versions?.Count ?? 0} configured)");
         return null;
     }
 }

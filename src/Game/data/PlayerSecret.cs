@@ -213,7 +213,7 @@ public sealed partial class PlayerSecret : IData
         if (string.IsNullOrEmpty(firstDailyTaskTick)) return 1;
         if (!long.TryParse(firstDailyTaskTick, NumberStyles.None, CultureInfo.InvariantCulture, out var first))
         {
-            CoreLog.Error($"PlayerSecret: firstDailyTaskTick \"{firstDailyTaskTick}\" is not a tick count; counting from today");
+            Log.Error($"PlayerSecret: firstDailyTaskTick \"{firstDailyTaskTick}\" is not a tick count; counting from today");
             return 1;
         }
         return (int)(GameClock.Now.Date - new DateTime(ClampTicks(first)).Date).TotalDays + 1;
