@@ -1,31 +1,32 @@
+using StyleDuel.Engine;
+
 namespace StyleDuel.Game.Tests.core;
 
-/// <summary>Collects what the framework logs while it is alive; tests that use it share one collection.</summary>
+/// <summary>Collects what the engine log reports while it is alive.</summary>
 internal sealed class LogCapture : IDisposable
 {
-    private readonly Action<CoreLog.Level, string> m_Previous;
-    private readonly List<(CoreLog.Level Level, string Message)> m_Lines = new();
+    private readonly List<LogEntry> m_Entries = new();
 
-    public LogCapture()
+    public LogCapture() => Log.MessageLogged += Collect;
+
+    public IReadOnlyList<string> Errors => Of(LogType.Error);
+
+    public IReadOnlyList<string> Warnings => Of(LogType.Warning);
+
+    public IReadOnlyList<string> Infos => Of(LogType.Message);
+
+    public IReadOnlyList<string> Exceptions => Of(LogType.Exception);
+
+    public void Dispose() => Log.MessageLogged -= Collect;
+
+    private void Collect(LogEntry entry)
     {
-        m_Previous = CoreLog.Sink;
-        CoreLog.Sink = (level, message) =>
-        {
-            lock (m_Lines) m_Lines.Add((level, message));
-        };
+        lock (m_Entries) m_Entries.Add(entry);
     }
 
-    public IReadOnlyList<string> Errors => Of(CoreLog.Level.Error);
-
-    public IReadOnlyList<string> Warnings => Of(CoreLog.Level.Warning);
-
-    public IReadOnlyList<string> Infos => Of(CoreLog.Level.Info);
-
-    public void Dispose() => CoreLog.Sink = m_Previous;
-
-    private List<string> Of(CoreLog.Level level)
+    private List<string> Of(LogType type)
     {
-        lock (m_Lines) return m_Lines.Where(l => l.Level == level).Select(l => l.Message).ToList();
+        lock (m_Entries) return m_Entries.Where(e => e.Type == type).Select(e => e.Condition).ToList();
     }
 }
 

@@ -1,21 +1,14 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 /// <summary>
-/// The JSON service over a general reader and writer: public fields and readable properties,
-/// enumerations as integers, no indentation, map keys written as text.
+/// The JSON service over the engine's reader and writer: public fields in declaration order, then
+/// readable properties; enumerations as integers; no indentation; map keys written as text.
 /// </summary>
 public sealed class JsonVortaModule : IJsonService
 {
-    private static readonly JsonSerializerOptions s_Options = new()
-    {
-        IncludeFields = true,
-        WriteIndented = false,
-    };
+    public string ToJson(object obj) => Json.ToJson(obj);
 
-    public string ToJson(object obj) => JsonSerializer.Serialize(obj, obj.GetType(), s_Options);
+    public T? FromJson<T>(string json) => Json.FromJson<T>(json);
 
-    public T? FromJson<T>(string json) => JsonSerializer.Deserialize<T>(json, s_Options);
-
-    public JsonObject? ToJObject(string json) => JsonNode.Parse(json) as JsonObject;
+    public JsonObject? ToJObject(string json) => Json.Parse(json) as JsonObject;
 }
