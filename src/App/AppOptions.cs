@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace StyleDuel.App;
+
+/// <summary>The command line, read once at start. Each option is one property; unknown options are refused.</summary>
+public sealed class AppOptions
+{
+    /// <summary>Run the frame loop with no window and no GL, on a manual clock.</summary>
+    public bool Headless { get; private set; }
+
+    /// <summary>Stop after this many frames; null runs until the game quits.</summary>
+    public int? Frames { get; private set; }
+
+    /// <summary>Reads the arguments; on a bad one returns null and says what was wrong in <paramref name="error"/>.</summary>
+    public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new AppOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--frames":
+                    if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                    {
+                        error = "--frames needs a whole number of frames above 0.";
+                        return null;
+                    }
+                    options.Frames = frames;
+                    i++;
+                    break;
+                default:
+                    error = $"Unknown option '{args[i]}'.";
+                    return null;
+            }
+        }
+        if (options.Headless && options.Frames is null)
+        {
+            error = "--headless needs --frames N: with no window there is nothing to end the run.";
+            return null;
+        }
+        return options;
+    }
+
+    public const string Usage = """
+        Usage: StyleDuel [options]
+          --headless     run the frame loop with no window and no GL, on a manual clock
+          --frames N     stop after N frames
+        """;
+}

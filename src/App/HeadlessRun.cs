@@ -1,0 +1,16 @@
+using StyleDuel.Engine;
+
+namespace StyleDuel.App;
+
+/// <summary>Runs the game for a number of frames on the headless host.</summary>
+public static class HeadlessRun
+{
+    public static int Run(AppOptions options, TextWriter output)
+    {
+        var host = new HeadlessHost();
+        var frames = options.Frames ?? 0;
+        host.StepFrames(frames);
+        output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Ran {host.FramesRun} frames headless ({host.World.Time.RealTimeSinceStart:0.###} s on the manual clock)."));
+        return 0;
+    }
+}
