@@ -37,9 +37,9 @@ public static class AppServices
     public static float ScreenDpi { get; set; } = 160f;
 
     /// <summary>The part of the screen not covered by notches or system bars; null means the whole screen.</summary>
-    public static PixelRect? SafeAreaOverride { get; set; }
+    public static Rect? SafeAreaOverride { get; set; }
 
-    public static PixelRect SafeArea => SafeAreaOverride ?? new PixelRect(0, 0, ScreenWidth, ScreenHeight);
+    public static Rect SafeArea => SafeAreaOverride ?? new Rect(0, 0, ScreenWidth, ScreenHeight);
 
     /// <summary>Set by tests to pretend a network state; null asks the system.</summary>
     public static InternetReachability? ReachabilityOverride { get; set; }

@@ -1,0 +1,77 @@
+namespace StyleDuel.Engine;
+
+/// <summary>Finds and decodes asset files; touches no shared state, so it runs on worker threads too.</summary>
+internal static class AssetFile
+{
+    public static AssetKind KindOf(Type type) =>
+        type == typeof(Texture) ? AssetKind.Texture
+        : type == typeof(Sprite) ? AssetKind.Sprite
+        : type == typeof(TextFile) ? AssetKind.Text
+        : type == typeof(byte[]) ? AssetKind.Bytes
+        : AssetKind.Json;
+
+    /// <summary>The file for a resolved asset path: the path itself, else the path with the kind's extensions.</summary>
+    public static string? Locate(string fullPath, AssetKind kind)
+    {
+        if (File.Exists(fullPath))
+            return fullPath;
+        foreach (var extension in Extensions(kind))
+        {
+            var candidate = fullPath + extension;
+            if (File.Exists(candidate))
+                return candidate;
+        }
+        return null;
+    }
+
+    /// <summary>Reads and decodes a file into the asset of the kind; a sprite's file decodes to its texture.</summary>
+    public static DecodedAsset Read(string? file, AssetKind kind, Type type)
+    {
+        if (file is null)
+            return DecodedAsset.Failed("no such file");
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return DecodedAsset.Failed(failure.Message);
+        }
+        var name = Path.GetFileNameWithoutExtension(file);
+        switch (kind)
+        {
+            case AssetKind.Texture:
+            case AssetKind.Sprite:
+                var texture = Texture.FromPng(bytes, name, out var error);
+                return texture is null ? DecodedAsset.Failed($"not a picture ({error})") : new DecodedAsset(texture, file, null);
+            case AssetKind.Text:
+                return new DecodedAsset(new TextFile(name, bytes), file, null);
+            case AssetKind.Bytes:
+                return new DecodedAsset(bytes, file, null);
+            default:
+                return ReadJson(bytes, file, type);
+        }
+    }
+
+    static DecodedAsset ReadJson(byte[] bytes, string file, Type type)
+    {
+        try
+        {
+            var value = System.Text.Json.JsonSerializer.Deserialize(bytes, type, Json.Options);
+            return value is null ? DecodedAsset.Failed("the file holds null") : new DecodedAsset(value, file, null);
+        }
+        catch (Exception failure) when (failure is System.Text.Json.JsonException or NotSupportedException)
+        {
+            return DecodedAsset.Failed($"not a {type.Name} JSON asset ({failure.Message})");
+        }
+    }
+
+    static string[] Extensions(AssetKind kind) => kind switch
+    {
+        AssetKind.Texture or AssetKind.Sprite => [".png"],
+        AssetKind.Text => [".txt", ".json", ".csv", ".bytes"],
+        AssetKind.Bytes => [".bytes"],
+        _ => [".json"],
+    };
+}

@@ -1,0 +1,206 @@
+namespace StyleDuel.Engine;
+
+/// <summary>
+/// Loads assets by path and type from the content folder: <see cref="Texture"/> and <see cref="Sprite"/>
+/// (PNG), <see cref="TextFile"/>, raw bytes (<c>byte[]</c>, read fresh every time) and any other type as a
+/// JSON asset. A path is relative to the content folder and may leave out the extension. The same file
+/// gives the same asset while it is loaded; a missing or undecodable file gives none and an error in
+/// the log. Asynchronous loads complete in <see cref="Pump"/>, at most <see cref="LoadsPerFrame"/> per
+/// frame and never in the frame that asked; their files are read and decoded on worker threads in the
+/// meantime. Used from the main thread only.
+/// </summary>
+public sealed class AssetStore
+{
+    public const int DefaultLoadsPerFrame = 4;
+
+    static AssetStore? s_Shared;
+
+    readonly Dictionary<AssetKey, object> m_Cache = new();
+    readonly Queue<AssetRequest> m_Queue = new();
+    int m_LoadsPerFrame = DefaultLoadsPerFrame;
+
+    public AssetStore(string contentRoot) => ContentRoot = Path.GetFullPath(contentRoot);
+
+    /// <summary>The store over <see cref="ContentPaths.FindRoot"/>, pumped by the frame loop.</summary>
+    public static AssetStore Shared => s_Shared ??= new AssetStore(ContentPaths.FindRoot());
+
+    /// <summary>Forgets the shared store; for tests.</summary>
+    public static void ResetShared() => s_Shared = null;
+
+    public string ContentRoot { get; }
+
+    public int LoadsPerFrame
+    {
+        get => m_LoadsPerFrame;
+        set => m_LoadsPerFrame = Math.Max(1, value);
+    }
+
+    /// <summary>Asynchronous loads not yet completed.</summary>
+    public int PendingLoads => m_Queue.Count;
+
+    /// <summary>Assets held in the cache.</summary>
+    public int LoadedCount => m_Cache.Count;
+
+    /// <summary>Loads at once; none (and an error in the log) when the asset cannot be had.</summary>
+    public T? Load<T>(string path) where T : class
+    {
+        var kind = AssetFile.KindOf(typeof(T));
+        if (!ContentPaths.TryResolve(ContentRoot, path, out var fullPath, out var refusal))
+            return (T?)Fail(path, typeof(T), $"the path was refused: {refusal}");
+        var file = AssetFile.Locate(fullPath, kind);
+        if (file is not null && TryCached(file, kind, out var cached))
+            return (T)cached;
+        return (T?)Complete(path, kind, typeof(T), AssetFile.Read(file, kind, typeof(T)));
+    }
+
+    /// <summary>Loads on a later frame; the promise resolves with the asset, or with none after an error is logged.</summary>
+    public Promise<T?> LoadAsync<T>(string path) where T : class
+    {
+        var kind = AssetFile.KindOf(typeof(T));
+        var promise = new Promise<T?>();
+        var accepted = ContentPaths.TryResolve(ContentRoot, path, out var fullPath, out var refusal);
+        m_Queue.Enqueue(new AssetRequest
+        {
+            Path = path,
+            Kind = kind,
+            Type = typeof(T),
+            Refusal = accepted ? null : refusal,
+            Reading = accepted ? Task.Run(() => AssetFile.Read(AssetFile.Locate(fullPath, kind), kind, typeof(T))) : null,
+            Settle = asset => promise.Resolve((T?)asset),
+        });
+        return promise;
+    }
+
+    /// <summary>The bytes of a file of the streaming-assets folder; none, with an error logged, when it cannot be read.</summary>
+    public byte[]? ReadStreamingAsset(string path) => Load<byte[]>(StreamingPath(path));
+
+    public Promise<byte[]?> ReadStreamingAssetAsync(string path) => LoadAsync<byte[]>(StreamingPath(path));
+
+    /// <summary>
+    /// Completes the oldest waiting loads, at most <see cref="LoadsPerFrame"/>; loads asked for by their
+    /// follow-ups wait for the next call. The frame loop calls it once per frame.
+    /// </summary>
+    public void Pump()
+    {
+        var count = Math.Min(m_LoadsPerFrame, m_Queue.Count);
+        for (var i = 0; i < count; i++)
+        {
+            var request = m_Queue.Dequeue();
+            object? asset;
+            if (request.Refusal is not null)
+                asset = Fail(request.Path, request.Type, $"the path was refused: {request.Refusal}");
+            else
+                asset = Complete(request.Path, request.Kind, request.Type, request.Reading!.GetAwaiter().GetResult());
+            request.Settle(asset);
+        }
+    }
+
+    /// <summary>
+    /// Drops an asset from the cache. A texture (or a sprite's texture) is freed now when nothing shows
+    /// it, otherwise as soon as the last thing showing it lets go.
+    /// </summary>
+    public void Unload(object asset)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        var texture = asset as Texture ?? (asset as Sprite)?.Texture;
+        RemoveWhere(cached => ReferenceEquals(cached, asset)
+            || (texture is not null && (ReferenceEquals(cached, texture) || (cached as Sprite)?.Texture == texture)));
+        if (texture is not null)
+            FreeWhenUnused(texture);
+    }
+
+    /// <summary>
+    /// Drops every cached asset that nothing holds on to: textures that nothing shows (with their
+    /// sprites) are freed; text, JSON and other assets leave the cache. Gives the number dropped.
+    /// </summary>
+    public int UnloadUnused()
+    {
+        var shown = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        foreach (var cached in m_Cache.Values)
+        {
+            var texture = cached as Texture ?? (cached as Sprite)?.Texture;
+            if (texture is { UserCount: > 0 })
+                shown.Add(texture);
+        }
+        var freed = new List<Texture>();
+        var dropped = RemoveWhere(cached =>
+        {
+            var texture = cached as Texture ?? (cached as Sprite)?.Texture;
+            if (texture is null)
+                return true;
+            if (shown.Contains(texture))
+                return false;
+            if (cached is Texture)
+                freed.Add(texture);
+            return true;
+        });
+        foreach (var texture in freed)
+            texture.Release();
+        return dropped;
+    }
+
+    bool TryCached(string file, AssetKind kind, out object asset)
+    {
+        if (m_Cache.TryGetValue(new AssetKey(file, kind), out asset!))
+            return true;
+        // A sprite over a texture that is already loaded needs no second read of the file.
+        if (kind == AssetKind.Sprite && m_Cache.TryGetValue(new AssetKey(file, AssetKind.Texture), out var texture))
+        {
+            asset = AddSprite(file, (Texture)texture);
+            return true;
+        }
+        return false;
+    }
+
+    object? Complete(string path, AssetKind kind, Type type, DecodedAsset decoded)
+    {
+        if (decoded.Error is not null)
+            return Fail(path, type, decoded.Error);
+        var file = decoded.File!;
+        if (kind == AssetKind.Bytes)
+            return decoded.Value;
+        if (TryCached(file, kind, out var cached))
+            return cached;
+        if (kind != AssetKind.Sprite)
+        {
+            m_Cache[new AssetKey(file, kind)] = decoded.Value!;
+            return decoded.Value;
+        }
+        var texture = (Texture)decoded.Value!;
+        m_Cache[new AssetKey(file, AssetKind.Texture)] = texture;
+        return AddSprite(file, texture);
+    }
+
+    Sprite AddSprite(string file, Texture texture)
+    {
+        var sprite = new Sprite(texture);
+        m_Cache[new AssetKey(file, AssetKind.Sprite)] = sprite;
+        return sprite;
+    }
+
+    int RemoveWhere(Func<object, bool> predicate)
+    {
+        var keys = m_Cache.Where(pair => predicate(pair.Value)).Select(pair => pair.Key).ToList();
+        foreach (var key in keys)
+            m_Cache.Remove(key);
+        return keys.Count;
+    }
+
+    static void FreeWhenUnused(Texture texture)
+    {
+        if (texture.UserCount == 0)
+            texture.Release();
+        else
+            texture.ReleaseWhenUnused = true;
+    }
+
+    static object? Fail(string? path, Type type, string reason)
+    {
+        Log.Error($"Asset \"{path}\" ({type.Name}) not loaded: {reason}");
+        return null;
+    }
+
+    /// <summary>The path under the streaming-assets folder; a refused path stays as it is, to be refused with its reason.</summary>
+    static string StreamingPath(string path) =>
+        ContentPaths.Refusal(path).Length > 0 ? path : ContentPaths.StreamingAssetsFolder + "/" + path;
+}

@@ -1,0 +1,8 @@
+namespace StyleDuel.Engine;
+
+public enum PromiseState
+{
+    Pending,
+    Resolved,
+    Rejected,
+}
