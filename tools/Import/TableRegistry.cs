@@ -5,5 +5,17 @@ public static class TableRegistry
 {
     public static readonly IReadOnlyList<SheetTable> All =
     [
+        SheetTable.Of<ListDataItem>("ListDataItem.v1", "ListDataItem.v1.csv"),
+        SheetTable.Of<ListItemRequirement>("ListItemRequirement", "ListItemRequirement.csv"),
+        SheetTable.Of<OrderCategories>("OrderCategories.v1", "OrderCategories.v1.csv"),
+        SheetTable.Of<GoldBalanceConfig>("GoldBalanceConfig.v1", "GoldBalanceConfig.v1.csv"),
+        SheetTable.Of<WatchAdsByRarity>("WatchAdsByRarity.v1", "WatchAdsByRarity.v1.csv"),
+        SheetTable.Of<DataItemOnlyWatchAds>("DataItemOnlyWatchAds.v1", "DataItemOnlyWatchAds.v1.csv"),
+        SheetTable.Of<RankUpConfig>("RankUpConfig.v1", "RankUpConfig.v1.csv"),
+        SheetTable.Of<LevelDifficultConfig>("LevelDifficultConfig", "LevelDifficultConfig.csv"),
+        SheetTable.Of<LevelDifficulty>("LevelDifficulty.v4",
+            "LevelDifficulty.v4.ListLevelDifficultyDatas.csv", "LevelDifficulty.v4.ListDifficultyDatas.csv"),
+        SheetTable.Of<DailyTaskConfig>("DailyTaskConfig.v1",
+            "DailyTaskConfig.v1.poolEasy.csv", "DailyTaskConfig.v1.poolHard.csv"),
     ];
 }

@@ -7,6 +7,34 @@ public sealed class GameConfig : BaseConfig
     // The switch record is replaced by every A/B application, so it is fetched on each call.
     private static Game Game => Pool.Get<Game>()!;
 
+    public LevelDifficultConfig levelDifficult = new();
+    public RankUpConfig[] listRankUpConfig = [];
+    public ListDataItem[] listVersionDataItem = [];
+    public GoldBalanceConfig[] listDataGoldBalance = [];
+    public LevelDifficulty[] listLevelDifficultyData = [];
+    public WatchAdsByRarity[] listWatchAdsByRarities = [];
+    public OrderCategories[] listOrderCategories = [];
+    public DataItemOnlyWatchAds[] listDataOnlyWatchConfig = [];
+    public DailyTaskConfig[] listDailyTaskConfig = [];
+    public ListItemRequirement itemRequirement = new();
+
+    public RankUpConfig? rankUp => GetVersion(listRankUpConfig, Game.rankUpVersion, 1, nameof(RankUpConfig));
+
+    public ListDataItem? ListDataItem => GetVersion(listVersionDataItem, Game.dataLevelVersion, 1, nameof(ListDataItem));
+
+    public GoldBalanceConfig? ListDataGoldBalance => GetVersion(listDataGoldBalance, Game.goldBalanceVersion, 1, nameof(GoldBalanceConfig));
+
+    /// <summary>The fixed level tables start at version 4; versions 1 to 3 mean the adaptive difficulty.</summary>
+    public LevelDifficulty? LevelDifficultyData => GetVersion(listLevelDifficultyData, Game.levelDifficultyVersion, 4, nameof(LevelDifficulty));
+
+    public WatchAdsByRarity? DataWatchAdsByRarity => GetVersion(listWatchAdsByRarities, Game.watchAdsByRarityVersion, 1, nameof(WatchAdsByRarity));
+
+    public OrderCategories? DataOrderCategory => GetVersion(listOrderCategories, Game.orderCategoriesVersion, 1, nameof(OrderCategories));
+
+    public DataItemOnlyWatchAds? DataItemOnlyWatchAds => GetVersion(listDataOnlyWatchConfig, Game.dataItemOnlyWatchAdsVersion, 1, nameof(DataItemOnlyWatchAds));
+
+    public DailyTaskConfig? DailyTaskConfig => GetVersion(listDailyTaskConfig, Game.dailyTaskVersion, 1, nameof(DailyTaskConfig));
+
     /// <summary>
     /// The element of <paramref name="versions"/> for <paramref name="version"/>, counting
     /// <paramref name="firstVersion"/> as the first element. A version outside the array is a

@@ -229,10 +229,10 @@ public sealed partial class PlayerSecret : IData
     public DateTime GetLastPlayDateTime() => lastTickPlayTime == 0 ? GameClock.Now : new DateTime(ClampTicks(lastTickPlayTime));
 
     /// <summary>
-    /// The first app run, or a start on another day of the month than the last play: only the day
-    /// number is compared, so a start on the same day number of a later month is not a first open.
+    /// The first app run, or a start on another local date than the last play. The whole date is
+    /// compared, so a player back on the same day number a month later still gets a new day.
     /// </summary>
-    public bool IsFirstOpenInDay() => session == 1 || GetLastPlayDateTime().Day != GameClock.Now.Day;
+    public bool IsFirstOpenInDay() => session == 1 || GetLastPlayDateTime().Date != GameClock.Now.Date;
 
     // A stored stamp outside the calendar would throw when turned into a date.
     private static long ClampTicks(long ticks) => Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);

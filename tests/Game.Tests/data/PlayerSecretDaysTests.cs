@@ -15,8 +15,8 @@ public class PlayerSecretDaysTests
     [Theory]
     [InlineData("2026-03-05T08:00:00", false)]
     [InlineData("2026-03-04T23:59:00", true)]
-    [InlineData("2026-02-05T10:00:00", false)]
-    public void ALaterStartIsAFirstOpenWhenTheDayOfTheMonthDiffers(string lastPlay, bool firstOpen)
+    [InlineData("2026-02-05T10:00:00", true)]
+    public void ALaterStartIsAFirstOpenWhenTheDateDiffers(string lastPlay, bool firstOpen)
     {
         using var _ = GameClock.Use(new FixedClock(s_Morning));
         var record = new PlayerSecret { session = 4, lastTickPlayTime = DateTime.Parse(lastPlay, System.Globalization.CultureInfo.InvariantCulture).Ticks };

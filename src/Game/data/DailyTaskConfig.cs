@@ -1,0 +1,45 @@
+/// <summary>The daily-task pools: easy tasks and hard tasks that each day's set is drawn from, and the all-task bonus.</summary>
+public class DailyTaskConfig : BaseConfig, ISheetTable
+{
+    /// <summary>The easy tasks a set of the first days is made of.</summary>
+    public const int EASY_TASKS_PER_DAY = 3;
+
+    public string docUrlPoolEasy = "";
+    public string docUrlPoolHard = "";
+    public List<DailyTaskData> poolEasy = new();
+    public List<DailyTaskData> poolHard = new();
+    public int rewardAllTask = 500;
+    public int idRewardAllTask = 1000;
+
+    public void LoadFromGoogleDoc()
+    {
+        GoogleSheetUtility.ParseGoogleDocToScrivel(docUrlPoolEasy, this, poolEasy);
+        GoogleSheetUtility.ParseGoogleDocToScrivel(docUrlPoolHard, this, poolHard);
+    }
+
+    /// <summary>Refuses a pool row whose kind the game does not know, and an easy pool too small for a day's set.</summary>
+    public void RefactorDataAfterLoad()
+    {
+        CheckPool("poolEasy", poolEasy);
+        CheckPool("poolHard", poolHard);
+        int enabledEasy = poolEasy.Count(row => !row.isDisable);
+        if (enabledEasy < EASY_TASKS_PER_DAY)
+            throw TableCheck.Table(nameof(DailyTaskConfig), $"poolEasy has {enabledEasy} enabled rows; a day's set needs {EASY_TASKS_PER_DAY}");
+    }
+
+    private static void CheckPool(string pool, List<DailyTaskData> rows)
+    {
+        string table = nameof(DailyTaskConfig) + " " + pool;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            if (!DailyTaskKind.IsKnown(row.codeName))
+            {
+                throw TableCheck.Cell(table, i, "codeName",
+                    $"\"{row.codeName}\" is not a task kind; use one of {string.Join(", ", DailyTaskKind.Table.Keys)}");
+            }
+            if (row.count < 1) throw TableCheck.Cell(table, i, "count", "a task must ask for at least 1");
+            if (row.rewardAmount < 0) throw TableCheck.Cell(table, i, "rewardAmount", "a reward cannot be below 0");
+        }
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>A set marker that wearable items and the model's test set refer to; its asset name is the set's name.</summary>
+public class DataItemSet : BaseConfig
+{
+    public int configData;
+}
