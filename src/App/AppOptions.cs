@@ -11,6 +11,9 @@ public sealed class AppOptions
     /// <summary>Stop after this many frames; null runs until the game quits.</summary>
     public int? Frames { get; private set; }
 
+    /// <summary>Where saves and logs go instead of the user's data folder; null keeps the default.</summary>
+    public string? DataDir { get; private set; }
+
     /// <summary>Reads the arguments; on a bad one returns null and says what was wrong in <paramref name="error"/>.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -32,6 +35,15 @@ public sealed class AppOptions
                     options.Frames = frames;
                     i++;
                     break;
+                case "--data-dir":
+                    if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]))
+                    {
+                        error = "--data-dir needs a folder.";
+                        return null;
+                    }
+                    options.DataDir = args[i + 1];
+                    i++;
+                    break;
                 default:
                     error = $"Unknown option '{args[i]}'.";
                     return null;
@@ -49,5 +61,6 @@ public sealed class AppOptions
         Usage: StyleDuel [options]
           --headless     run the frame loop with no window and no GL, on a manual clock
           --frames N     stop after N frames
+          --data-dir DIR keep saves and logs in DIR instead of the user's data folder
         """;
 }

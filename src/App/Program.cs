@@ -1,3 +1,5 @@
+using StyleDuel.Engine;
+
 namespace StyleDuel.App;
 
 public static class Program
@@ -11,6 +13,8 @@ public static class Program
             Console.Error.WriteLine(AppOptions.Usage);
             return 2;
         }
+        MainThread.Bind();
+        AppServices.DataFolder = DataFolder.Resolve(options.DataDir);
         if (options.Headless) return HeadlessRun.Run(options, Console.Out);
 
         Console.Error.WriteLine("The window host is not built yet; run with --headless --frames N.");

@@ -11,6 +11,10 @@ public sealed class HeadlessHost
         if (!(frameStep >= 0)) throw new ArgumentOutOfRangeException(nameof(frameStep), frameStep, "The frame step cannot be negative.");
         World = world ?? new World();
         FrameStep = frameStep;
+        // With no desktop to hand links or crashes to, they are recorded instead.
+        AppServices.RecordsActions = true;
+        if (!World.HasFrameService(AssetStore.Shared))
+            World.AddFrameService(AssetStore.Shared);
     }
 
     public World World { get; }

@@ -9,7 +9,7 @@ namespace StyleDuel.Engine;
 /// frame and never in the frame that asked; their files are read and decoded on worker threads in the
 /// meantime. Used from the main thread only.
 /// </summary>
-public sealed class AssetStore
+public sealed class AssetStore : IFrameService
 {
     public const int DefaultLoadsPerFrame = 4;
 
@@ -138,6 +138,8 @@ public sealed class AssetStore
             texture.Release();
         return dropped;
     }
+
+    void IFrameService.RunFrameService() => Pump();
 
     bool TryCached(string file, AssetKind kind, out object asset)
     {
