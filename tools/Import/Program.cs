@@ -3,11 +3,11 @@ namespace StyleDuel.Import;
 /// <summary>
 /// The edit-time table import: content/sheets/*.csv into content/config/*.json.
 /// With --check nothing is written and the exit code says whether every asset matches its sheets;
-/// --fetch refreshes one export from the spreadsheet relay.
+/// --fetch refreshes one export from the spreadsheet relay; --report prints the balance of the imported tables.
 /// </summary>
 public static class Program
 {
-    private const string USAGE = "usage: StyleDuel.Import [--check | --fetch <sheet address> <sheet file>]";
+    private const string USAGE = "usage: StyleDuel.Import [--check | --report | --fetch <sheet address> <sheet file>]";
 
     public static int Main(string[] args)
     {
@@ -18,6 +18,7 @@ public static class Program
             return 2;
         }
         if (args.Length == 3 && args[0] == "--fetch") return Fetch(root, args[1], args[2]);
+        if (args.Length == 1 && args[0] == "--report") return BalanceReport.Run(Path.Combine(root, "content", "config"), Console.Out);
 
         bool check = args.Contains("--check");
         var unknown = args.Where(a => a != "--check").ToList();

@@ -70,14 +70,14 @@ public class ListDataItem : BaseConfig, ISheetTable
     public List<DataItem> GetListItemShuffle(string type)
     {
         var copy = new List<DataItem>(GetListItem(type));
-        ContentRandom.Shuffle(copy);
+        RandomUtils.Shuffle(copy);
         return copy;
     }
 
     public List<DataItem> GetListItemShuffleByCategory(string type, string? category)
     {
         var copy = new List<DataItem>(GetListItemByCategory(type, category));
-        ContentRandom.Shuffle(copy);
+        RandomUtils.Shuffle(copy);
         return copy;
     }
 

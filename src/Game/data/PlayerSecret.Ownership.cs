@@ -161,7 +161,7 @@ public sealed partial class PlayerSecret
         if (catalogue is null || catalogue.ListType.Count == 0) return;
         for (int attempt = 0; attempt < FREE_ROTATION_MAX_ATTEMPTS && rotation.Count < FREE_ROTATION_SIZE; attempt++)
         {
-            string type = ContentRandom.Sample(catalogue.ListType);
+            string type = RandomUtils.Sample(catalogue.ListType);
             string rarity = GetRairity();
             var picked = catalogue.GetListItemShuffle(type).Find(row => row.rarity == rarity);
             if (picked is not null && !rotation.Contains(picked.name)) rotation.Add(picked.name);
@@ -169,7 +169,7 @@ public sealed partial class PlayerSecret
     }
 
     /// <summary>A rarity by the rotation's weights: Epic below 10 of 100, Rare below 30, Common above.</summary>
-    public string GetRairity() => GetRairity(ContentRandom.Range(100f));
+    public string GetRairity() => GetRairity(UniformGenerator.Shared.Range(0f, 100f));
 
     internal string GetRairity(float r)
     {

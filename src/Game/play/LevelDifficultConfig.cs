@@ -22,7 +22,7 @@ public class LevelDifficultConfig : BaseConfig, ISheetTable
 
     /// <summary>The bot's target range for the player's score at the player's difficulty step, and whether the bot is meant to win.</summary>
     public (int low, int high) GetPointBot(int playerScore, out bool isBotWin) =>
-        GetPointBot(playerScore, Pool.Get<PlayerSecret>()!.difficult, ContentRandom.Range(100f), out isBotWin);
+        GetPointBot(playerScore, Pool.Get<PlayerSecret>()!.difficult, UniformGenerator.Shared.Range(0f, 100f), out isBotWin);
 
     /// <summary>
     /// The range for a given step and coin: the bot is meant to win when <paramref name="coin"/> (0 to 100)

@@ -118,7 +118,7 @@ public class LevelDifficulty : BaseConfig, ISheetTable
     /// The first draw below <paramref name="n"/> of a generator seeded with the level plus the table's seed;
     /// every draw of a level starts a new generator, so theme, time and score repeat on every call.
     /// </summary>
-    private int FirstDraw(int level, int n) => ContentRandom.FirstDraw(level + seed, n);
+    private int FirstDraw(int level, int n) => new SubtractiveGenerator(level + seed).Next(n);
 
     private static string WithoutBlanks(string text) =>
         new string(text.Where(c => !char.IsWhiteSpace(c)).ToArray()).ToLowerInvariant();
