@@ -234,6 +234,16 @@ public sealed partial class PlayerSecret : IData
     /// </summary>
     public bool IsFirstOpenInDay() => session == 1 || GetLastPlayDateTime().Date != GameClock.Now.Date;
 
+    // ---- daily-task notice ----
+
+    /// <summary>A task can be claimed, or every task is claimed and the all-tasks reward still waits; no tasks set yet is no notice.</summary>
+    public bool IsNotiDailyTask()
+    {
+        if (listDailyTask is null) return false;
+        if (listDailyTask.Any(task => task.IsCanClaim())) return true;
+        return listDailyTask.Count(task => task.isClaimed) == listDailyTask.Count && !isRewardAllDailyTask;
+    }
+
     // A stored stamp outside the calendar would throw when turned into a date.
     private static long ClampTicks(long ticks) => Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);
 

@@ -125,3 +125,33 @@ public class PlayerSecretTests
         Assert.True(record.CheckIAPOneTime("pack_starter"));
     }
 }
+
+public class PlayerSecretDailyTaskNoticeTests
+{
+    [Theory]
+    [InlineData(12, false, false, true)]
+    [InlineData(11, false, false, false)]
+    [InlineData(14, true, false, true)]
+    [InlineData(14, true, true, false)]
+    public void TheDailyTaskTabLightsForAClaimOrTheAllTasksReward(int wins, bool claimed, bool rewardTaken, bool lit)
+    {
+        var record = new PlayerSecret
+        {
+            totalWins = wins,
+            isRewardAllDailyTask = rewardTaken,
+            listDailyTask = [new DailyTask { codeName = "Win", startValue = 10, endValue = 12, isClaimed = claimed }],
+        };
+        Pool.Set(record);
+        try
+        {
+            Assert.Equal(lit, record.IsNotiDailyTask());
+        }
+        finally
+        {
+            Pool.Set(new PlayerSecret());
+        }
+    }
+
+    [Fact]
+    public void NoTasksSetYetLightsNothing() => Assert.False(new PlayerSecret().IsNotiDailyTask());
+}

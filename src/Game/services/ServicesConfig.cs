@@ -1,0 +1,46 @@
+/// <summary>
+/// The service settings asset: platform version filter, advert switches, the Adjust app tokens,
+/// the support address and privacy page. Its values are designers' data shipped in the config folder.
+/// </summary>
+public sealed class ServicesConfig : BaseConfig
+{
+    public bool isVersionByPlatform;
+    public string platform = "android";
+    public VersionConfig versionAndroid = new();
+    public VersionConfig versionIOS = new();
+    public bool IsNoAds;
+    public bool IsEditorAdsLoaded;
+    public PlatformConfig adjustConfig = new();
+    public RemoteConfigData remoteCustomEventFirebase = new();
+    public string emailSupport = string.Empty;
+    public string privacyPolicy = string.Empty;
+    public string firebaseSDKVersion = string.Empty;
+
+    public VersionConfig GetPlatformVersion() => GetPlatformVersion(platform);
+
+    public VersionConfig GetPlatformVersion(string platformName) =>
+        string.Equals(platformName, "ios", StringComparison.OrdinalIgnoreCase) ? versionIOS : versionAndroid;
+
+    /// <summary>An app version and the A/B test that belongs to it.</summary>
+    public sealed class VersionConfig
+    {
+        public string version = string.Empty;
+        public string abTest = string.Empty;
+    }
+
+    /// <summary>One id per platform.</summary>
+    public sealed class PlatformConfig
+    {
+        public string androidID = string.Empty;
+        public string iosID = string.Empty;
+    }
+
+    /// <summary>A switch of the remote configuration store, with the value used in tests.</summary>
+    public sealed class RemoteConfigData
+    {
+        public string keyName = string.Empty;
+        public string remoteKeyAndroid = string.Empty;
+        public string remoteKeyIOS = string.Empty;
+        public string testValue = string.Empty;
+    }
+}

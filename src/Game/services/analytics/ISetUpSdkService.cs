@@ -1,0 +1,9 @@
+/// <summary>Starts an outside SDK and says when it is ready.</summary>
+public interface ISetUpSdkService
+{
+    void Init(Action<bool>? callback);
+
+    SdkState GetState();
+
+    bool IsReady();
+}

@@ -1,0 +1,17 @@
+/// <summary>The player's country and region as an IP-geolocation service sees them.</summary>
+public interface IUserLocation
+{
+    void RequestInfo(Action<bool> callback);
+
+    UserLocationIP.CountryInfoIP GetAddressInfo();
+
+    string GetCountryName();
+
+    string GetCountryCode();
+
+    string GetRegion();
+
+    bool IsRegionGDPR();
+
+    bool IsHasInfo();
+}
