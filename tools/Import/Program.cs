@@ -31,6 +31,16 @@ public static class Program
         var runner = new ImportRunner(
             Path.Combine(root, "content", "sheets"), Path.Combine(root, "content", "config"), Console.Out);
         int problems = runner.Run(TableRegistry.All, check);
+        if (problems == 0)
+        {
+            var config = GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(root, "content", "config")));
+            int disagreements = CrossTableCheck.Run(config, Console.Out);
+            if (disagreements > 0)
+            {
+                Console.Error.WriteLine($"{disagreements} table row(s) name items or types the catalogue does not have");
+                return 1;
+            }
+        }
         if (problems > 0)
         {
             Console.Error.WriteLine(check

@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace StyleDuel.Game.Tests.data;
+
+/// <summary>The tables the game ships with, read back the way the game reads them.</summary>
+public class ShippedTablesTests
+{
+    private static readonly string[] s_ItemTypes =
+        ["Top", "Bottom", "Dress", "Shoes", "Bag", "Accessories", "Glasses", "Necklace", "Earrings", "Hairstyle",
+         "Lipstick", "Eyes", "Eyeshadow", "Eyelash", "Eyebrow"];
+
+    private static GameConfig Shipped()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir.FullName, "StyleDuel.sln"))) dir = dir.Parent!;
+        return GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(dir.FullName, "content", "config")));
+    }
+
+    [Fact]
+    public void EveryItemTypeHasItemsAndFreeOnesSoANewPlayerCanDressFully()
+    {
+        var catalogue = Shipped().listVersionDataItem[0];
+
+        Assert.Equal(s_ItemTypes.Order(), catalogue.ListType.Order());
+        foreach (var type in s_ItemTypes)
+        {
+            Assert.True(catalogue.GetListItem(type).Count(row => row.price == 0) >= 2, $"{type} has fewer than two free items");
+        }
+        Assert.All(catalogue.listData, row => Assert.Equal(7, row.listScore.Count));
+    }
+
+    [Fact]
+    public void EveryTableHasItsFirstVersion()
+    {
+        var config = Shipped();
+
+        Assert.Equal(1, config.listRankUpConfig[0].listData[0].levelUnlock);
+        Assert.True(config.listDataGoldBalance[0].goldWinMin > config.listDataGoldBalance[0].goldLoseMin);
+        Assert.True(config.listDailyTaskConfig[0].poolEasy.Count(row => !row.isDisable) >= 3);
+        Assert.NotEmpty(config.listWatchAdsByRarities[0].ListNumberUseByRarities);
+        Assert.NotEmpty(config.listOrderCategories[0].listDataOrderDressup);
+        Assert.NotEmpty(config.itemRequirement.listData);
+        Assert.All(config.listDataOnlyWatchConfig[0].lstNameItem, name => Assert.True(config.listVersionDataItem[0].DictData.ContainsKey(name), name));
+    }
+
+    [Fact]
+    public void TheAdaptiveDifficultyReadsBackItsBands()
+    {
+        var impossible = Shipped().levelDifficult.GetLevelDifficult(Difficult.Impossible)!;
+
+        Assert.Equal((100f, new Vector2(1, 15), new Vector2(0, 0)), (impossible.winRate, impossible.scoreWin, impossible.scoreLose));
+    }
+
+    [Fact]
+    public void EveryFixedLevelHasAMatchWellPastTheTable()
+    {
+        var levels = Shipped().listLevelDifficultyData[0];
+
+        for (int level = 1; level <= 200; level++)
+        {
+            var entry = levels.GetLevelPointData(level);
+            Assert.True(entry is { point: > 0 }, $"level {level} has no match");
+        }
+    }
+}
