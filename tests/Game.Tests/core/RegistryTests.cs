@@ -34,6 +34,23 @@ public sealed class RegistryTests
         Assert.Same(first, Pool.Get<Record>());
     }
 
+    private sealed class LateGroup : StyleDuel.Engine.Behaviour
+    {
+    }
+
+    [Fact]
+    public void Pool_get_of_a_scene_component_before_it_registered_warns_with_its_type_and_gives_a_stand_in()
+    {
+        using var log = new LogCapture();
+
+        var standIn = Pool.Get<LateGroup>();
+
+        Assert.NotNull(standIn);
+        Assert.Contains(nameof(LateGroup), Assert.Single(log.Warnings));
+        Assert.Same(standIn, Pool.Get<LateGroup>());
+        Assert.Single(log.Warnings);
+    }
+
     [Fact]
     public void Pool_set_null_is_reported_and_keeps_the_previous_entry()
     {

@@ -50,6 +50,9 @@ public sealed class CustomFixedUpdate
         set => m_MaxAllowedTimeStep = value;
     }
 
+    /// <summary>Advances by the current frame's time step.</summary>
+    public void Update() => Update(Time.DeltaTime);
+
     public void Update(float aDeltaTime)
     {
         m_Timer -= aDeltaTime;

@@ -13,13 +13,18 @@ public static class Pool
 
     public static T? Get<T>() where T : class, new()
     {
+        T created;
         lock (s_Lock)
         {
             if (m_Dict.TryGetValue(typeof(T), out var stored)) return stored as T;
-            var created = new T();
+            created = new T();
             m_Dict[typeof(T)] = created;
-            return created;
         }
+        // A scene component asked for before it registered is a stand-in attached to no object;
+        // say so, since it usually means a missing or late registration.
+        if (created is Component)
+            Log.Warning($"Pool: {typeof(T).Name} was asked for before it registered; using a default one that belongs to no scene object");
+        return created;
     }
 
     public static void Set<T>(T t) where T : class

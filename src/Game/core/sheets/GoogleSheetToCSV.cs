@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -7,7 +8,7 @@ namespace _OrvModules;
 /// The spreadsheet module: turns a sheet address into its CSV export address and CSV text into rows.
 /// Quoted cells keep their commas and line breaks; a doubled double quote arrives as an apostrophe.
 /// </summary>
-public partial class GoogleSheetToCSV
+public sealed partial class GoogleSheetToCSV : Behaviour
 {
     /// <summary>A comma followed by an even number of double quotes up to the end of the line: a comma outside quotes.</summary>
     public const string SPLIT_RE = ",(?=(?:[^\"]*\"[^\"]*\")*[^\"]*$)";
@@ -22,6 +23,39 @@ public partial class GoogleSheetToCSV
 
     [GeneratedRegex(LINE_SPLIT_RE)]
     private static partial Regex LineSplit();
+
+    private static readonly HttpClient s_Http = new() { Timeout = TimeSpan.FromSeconds(60) };
+
+    /// <summary>Scene setting: the sheet <see cref="TestDownloadFromUrl"/> fetches.</summary>
+    public string testSheetUrl = "";
+
+    public void DownLoadCsv(string url, bool skipFirstLine, Action<List<List<string>>>? onComplete = null, Action<string>? onError = null) =>
+        DownLoadCsv(GetDocId(url), GetSheetId(url) ?? "", skipFirstLine, onComplete, onError);
+
+    public void DownLoadCsv(string docId, string sheetId, bool skipFirstLine,
+        Action<List<List<string>>>? onComplete = null, Action<string>? onError = null) =>
+        StartRoutine(Download(ParseGoogleSheetUrl(docId, sheetId), skipFirstLine, onComplete, onError));
+
+    /// <summary>A development aid: downloads the test sheet and logs each row.</summary>
+    public void TestDownloadFromUrl() =>
+        DownLoadCsv(testSheetUrl, false, rows => rows.ForEach(row => Log.Message(string.Join(",", row))));
+
+    /// <summary>Fetches the export off the main thread and answers on it, in a later frame.</summary>
+    private static IEnumerator Download(string address, bool skipFirstLine,
+        Action<List<List<string>>>? onComplete, Action<string>? onError)
+    {
+        Log.Message("DownloadCSV: " + address);
+        var fetch = s_Http.GetStringAsync(address);
+        yield return new WaitUntil(() => fetch.IsCompleted);
+        if (!fetch.IsCompletedSuccessfully)
+        {
+            var message = "Error downloading: " + (fetch.Exception?.GetBaseException().Message ?? "cancelled");
+            Log.Error(message);
+            onError?.Invoke(message);
+            yield break;
+        }
+        onComplete?.Invoke(ParseCSV(fetch.Result, skipFirstLine));
+    }
 
     public static string ParseGoogleSheetUrl(string docId, string sheetId) =>
         SpreadsheetBaseAddress + "spreadsheets/d/" + docId + "/export?format=csv" + "&gid=" + sheetId;

@@ -1,0 +1,288 @@
+using System.Collections;
+
+/// <summary>
+/// The scene root and named-event bus. It makes sure it is the only live root, registers the scene's
+/// controllers and groups, optionally waits for the start-up consent, then collects once the
+/// controllers that take each lifecycle call and the listeners, and drives them in scene order.
+/// </summary>
+public sealed class EventController : Behaviour
+{
+    public const string MORE_THAN_ONE_ROOT = "More than 1 EventController on Scene";
+    public const int FRAME_RATE_TARGET = 60;
+
+    private static EventController? s_Instance;
+    private static StaticObjectsContainer? s_StaticObjects;
+    private static bool s_IsCheckInstance;
+
+    // The world the root check ran in; a check left over from another world (a new game or test world) is void.
+    private static World? s_CheckedWorld;
+
+    /// <summary>Scene setting: the root's object survives scene loads.</summary>
+    public bool m_IsDontDestroy;
+
+    private IEventListener[]? m_Listeners;
+    private IEventAwake[]? m_AwakeEvents;
+    private IEventStart[]? m_StartEvents;
+    private IEventUpdate[]? m_UpdateEvents;
+    private IEventFixedUpdate[]? m_FixedUpdateEvents;
+    private IEventPauseApp[]? m_PauseAppEvents;
+    private IEventQuitApp[]? m_QuitAppEvents;
+    private IEventLateUpdate[]? m_LateUpdateEvents;
+
+    /// <summary>The live root, or null; a destroyed root counts as none.</summary>
+    public static EventController? Instance => IsLive(s_Instance) ? s_Instance : null;
+
+    /// <summary>True once the listeners and lifecycle lists are built.</summary>
+    public bool IsCollected => m_Listeners is not null;
+
+    /// <summary>Delivers a named event through the live root; dropped when there is none or it has not collected yet.</summary>
+    public static void RaiseEvent(string gameEvent, EventParam param = default) => Instance?.RaiseEventLocal(gameEvent, param);
+
+    /// <summary>Delivers a named event after <paramref name="timeDelay"/> seconds of game time, through the root live then.</summary>
+    public static void RaiseEventDelay(float timeDelay, string gameEvent, EventParam param = default) =>
+        Instance?.StartRoutine(RaiseAfter(timeDelay, gameEvent, param));
+
+    /// <summary>
+    /// Synchronous, re-entrant delivery in collection order: a listener that raises another event has it
+    /// delivered to everybody before the next listener gets this one. The bus catches nothing, so a
+    /// listener's exception ends this delivery and reaches the raiser.
+    /// </summary>
+    public void RaiseEventLocal(string gameEvent, EventParam param)
+    {
+        var listeners = m_Listeners;
+        if (listeners is null) return;
+        foreach (var listener in listeners)
+        {
+            if (listener.IsActive()) listener.OnEventRaise(gameEvent, param);
+        }
+    }
+
+    protected override void OnWake()
+    {
+        ForgetStaleStatics();
+        if (!s_IsCheckInstance && !ElectRoot()) return;
+        if (s_Instance != this) return;
+
+        Log.Message("EventController Awake");
+        if (m_IsDontDestroy) World.KeepAcrossLoads(SceneObject.Transform.Root.SceneObject);
+        AdoptContainer();
+        LocateController();
+        LocateGroup();
+
+        var consent = World.FindFirst<IConsentPanel>();
+        if (consent is null)
+        {
+            InitFromAwake();
+            return;
+        }
+        // Deactivated, none of the root's controllers wakes until the terms are settled.
+        SceneObject.SetActive(false);
+        consent.StartGetConsent(() =>
+        {
+            if (IsDestroyed || IsCollected) return;
+            SceneObject.SetActive(true);
+            InitFromAwake();
+        });
+    }
+
+    // Each fan-out asks every collected controller whether it is active at that moment; a controller
+    // that throws is logged and the others still get their call.
+
+    protected override void OnStart()
+    {
+        Log.Message("EventController Start");
+        s_IsCheckInstance = false;
+        if (m_StartEvents is null) return;
+        foreach (var controller in m_StartEvents)
+        {
+            if (!controller.IsActive()) continue;
+            try { controller.BehaviourStart(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        var controllers = m_UpdateEvents;
+        if (controllers is null) return;
+        float step = World.Time.DeltaTime;
+        foreach (var controller in controllers)
+        {
+            if (!controller.IsActive()) continue;
+            try { controller.BehaviourUpdate(step); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    protected override void OnFixedStep()
+    {
+        var controllers = m_FixedUpdateEvents;
+        if (controllers is null) return;
+        float step = World.Time.DeltaTime;
+        foreach (var controller in controllers)
+        {
+            if (!controller.IsActive()) continue;
+            try { controller.BehaviourFixedUpdate(step); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    protected override void OnAfterFrame()
+    {
+        var controllers = m_LateUpdateEvents;
+        if (controllers is null) return;
+        float step = World.Time.DeltaTime;
+        foreach (var controller in controllers)
+        {
+            if (!controller.IsActive()) continue;
+            try { controller.BehaviourLateUpdate(step); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (m_PauseAppEvents is null) return;
+        foreach (var controller in m_PauseAppEvents)
+        {
+            if (!controller.IsActive()) continue;
+            try { controller.BehaviourPauseApp(paused); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    protected override void OnQuit()
+    {
+        if (m_QuitAppEvents is null) return;
+        foreach (var controller in m_QuitAppEvents)
+        {
+            if (!controller.IsActive()) continue;
+            try { controller.BehaviourQuitApp(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    /// <summary>
+    /// The once-per-load root check: one new root is elected and replaces a root that survived from the
+    /// previous scene; two or more new roots are an error and none of them runs.
+    /// </summary>
+    private bool ElectRoot()
+    {
+        s_IsCheckInstance = true;
+        s_CheckedWorld = World;
+        var candidates = World.FindAll<EventController>().Where(root => root != s_Instance).ToList();
+        if (candidates.Count > 1)
+        {
+            Log.Exception(new InvalidOperationException(MORE_THAN_ONE_ROOT));
+            return false;
+        }
+        if (candidates.Count == 1)
+        {
+            if (IsLive(s_Instance))
+            {
+                // Deactivated at once so the replaced root drives nothing more before it is gone.
+                s_Instance!.SceneObject.SetActive(false);
+                s_Instance.SceneObject.Destroy();
+            }
+            s_Instance = candidates[0];
+        }
+        return true;
+    }
+
+    private void AdoptContainer()
+    {
+        if (s_StaticObjects is null)
+        {
+            s_StaticObjects = World.FindFirst<StaticObjectsContainer>();
+            if (s_StaticObjects is not null) World.KeepAcrossLoads(s_StaticObjects.SceneObject.Transform.Root.SceneObject);
+            return;
+        }
+        foreach (var other in World.FindAll<StaticObjectsContainer>())
+        {
+            if (other != s_StaticObjects) other.SceneObject.Destroy();
+        }
+    }
+
+    /// <summary>Registers the root and every controller two levels below the container and the root.</summary>
+    private void LocateController()
+    {
+        Controllers.Add(this);
+        foreach (var obj in WalkControllerNodes())
+        {
+            if (obj.ActiveSelf) obj.GetComponent<IController>()?.LocateController();
+        }
+    }
+
+    /// <summary>Registers every active group of the whole scene, in the scene's find order.</summary>
+    private void LocateGroup()
+    {
+        foreach (var group in World.FindAll<IGroup>()) group.LocateGroup();
+    }
+
+    /// <summary>Builds the eight lists once, then wakes the collected controllers in order.</summary>
+    private void InitFromAwake()
+    {
+        m_Listeners = GetEventArray<IEventListener>();
+        m_AwakeEvents = GetEventArray<IEventAwake>();
+        m_StartEvents = GetEventArray<IEventStart>();
+        m_UpdateEvents = GetEventArray<IEventUpdate>();
+        m_FixedUpdateEvents = GetEventArray<IEventFixedUpdate>();
+        m_PauseAppEvents = GetEventArray<IEventPauseApp>();
+        m_QuitAppEvents = GetEventArray<IEventQuitApp>();
+        m_LateUpdateEvents = GetEventArray<IEventLateUpdate>();
+        if (AppServices.IsDevelopment) Log.Filter = LogType.Message;
+        AppServices.FrameRateTarget = FRAME_RATE_TARGET;
+        foreach (var controller in m_AwakeEvents)
+        {
+            if (!controller.IsActive()) continue;
+            try { controller.BehaviourAwake(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    private T[] GetEventArray<T>() where T : class, IEventBehaviour
+    {
+        var list = new List<T>();
+        foreach (var obj in WalkControllerNodes())
+        {
+            var controller = obj.GetComponent<T>();
+            if (controller is not null && controller.IsActive()) list.Add(controller);
+        }
+        return list.ToArray();
+    }
+
+    /// <summary>
+    /// The container's controller node first, then the root's own: each child and, right after it, that
+    /// child's children. Deeper objects are never visited.
+    /// </summary>
+    private IEnumerable<SceneObject> WalkControllerNodes()
+    {
+        var container = IsLive(s_StaticObjects) ? s_StaticObjects!.staticControllersParent : null;
+        var parents = container is null || container.IsDestroyed ? new[] { Transform } : new[] { container, Transform };
+        foreach (var parent in parents)
+        {
+            for (int i = 0; i < parent.ChildCount; i++)
+            {
+                var child = parent.GetChild(i);
+                yield return child.SceneObject;
+                for (int j = 0; j < child.ChildCount; j++) yield return child.GetChild(j).SceneObject;
+            }
+        }
+    }
+
+    private static IEnumerator RaiseAfter(float timeDelay, string gameEvent, EventParam param)
+    {
+        yield return new WaitSeconds(timeDelay);
+        RaiseEvent(gameEvent, param);
+    }
+
+    private static bool IsLive(Component? component) => component is not null && !component.IsDestroyed;
+
+    /// <summary>Statics left by a world that is gone (a new game or test world) must not steer this one.</summary>
+    private void ForgetStaleStatics()
+    {
+        if (s_CheckedWorld != World) s_IsCheckInstance = false;
+        if (s_Instance is not null && (s_Instance.IsDestroyed || s_Instance.World != World)) s_Instance = null;
+        if (s_StaticObjects is not null && (s_StaticObjects.IsDestroyed || s_StaticObjects.World != World)) s_StaticObjects = null;
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>A list of listening behaviours, kept for scenes that wire listeners by hand.</summary>
+public struct EventListeners
+{
+    public Component[] listenersBehaviour;
+}

@@ -1,0 +1,9 @@
+/// <summary>The shared-object look-ups of <see cref="_BaseBehaviour"/> for plain records.</summary>
+public static class IDataExt
+{
+    public static Game Game(this IData data) => Pool.Get<Game>()!;
+
+    public static PlayerSecret PlayerData(this IData data) => Pool.Get<PlayerSecret>()!;
+
+    public static GameConfig Config(this IData data) => Pool.Get<GameConfig>()!;
+}

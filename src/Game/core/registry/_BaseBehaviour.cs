@@ -1,0 +1,18 @@
+/// <summary>
+/// Base of the controllers, groups and screens: static accessors to the shared objects (each one a
+/// registry look-up on every call, so a replaced record is seen at once) and overridable activation.
+/// </summary>
+public abstract class _BaseBehaviour : BaseBehaviour
+{
+    public static Game Game => Pool.Get<Game>()!;
+
+    public static PlayerSecret PlayerData => Pool.Get<PlayerSecret>()!;
+
+    public static GameConfig Config => Pool.Get<GameConfig>()!;
+
+    public virtual void SetActive(bool isActive) => SceneObject.SetActive(isActive);
+
+    public virtual void SetActive(SceneObject? gameObject, bool isActive) => gameObject?.SetActive(isActive);
+
+    public virtual void SetActive(Component? component, bool isActive) => component?.SceneObject.SetActive(isActive);
+}
