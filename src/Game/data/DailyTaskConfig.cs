@@ -11,6 +11,30 @@ public class DailyTaskConfig : BaseConfig, ISheetTable
     public int rewardAllTask = 500;
     public int idRewardAllTask = 1000;
 
+    /// <summary>
+    /// The rows of a day's set, the same for the same day number and pools on every device: the first
+    /// days take three easy tasks, later days two easy tasks and one hard task of another kind.
+    /// </summary>
+    public List<DailyTaskData> GetDailyTask(int day)
+    {
+        var generator = new RandomPro(day);
+        var easy = poolEasy.Where(row => !row.isDisable).ToList();
+        // The draw's calls are fixed in number and order, so a day number always gives the same set.
+        for (int i = easy.Count; i >= 2; i--)
+        {
+            int j = generator.Range(0, i);
+            (easy[j], easy[i - 1]) = (easy[i - 1], easy[j]);
+        }
+        if (day < 3) return easy.Take(EASY_TASKS_PER_DAY).ToList();
+
+        var set = easy.Take(EASY_TASKS_PER_DAY - 1).ToList();
+        var hard = poolHard.Where(row => !row.isDisable && set.All(chosen => chosen.codeName != row.codeName)).ToList();
+        // Without a hard task of another kind the day takes its third easy task instead.
+        if (hard.Count == 0) return easy.Take(EASY_TASKS_PER_DAY).ToList();
+        set.Add(hard[generator.Range(0, hard.Count)]);
+        return set;
+    }
+
     public void LoadFromGoogleDoc()
     {
         GoogleSheetUtility.ParseGoogleDocToScrivel(docUrlPoolEasy, this, poolEasy);

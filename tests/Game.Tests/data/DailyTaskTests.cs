@@ -95,4 +95,40 @@ public class DailyTaskTests
 
         Assert.Contains(where, Assert.Throws<SheetImportException>(table.RefactorDataAfterLoad).Message);
     }
+
+    private static DailyTaskConfig Pools() => new()
+    {
+        poolEasy =
+        [
+            new() { codeName = "Play", id = 1 }, new() { codeName = "Win", id = 2 }, new() { codeName = "Play Glam", id = 3 },
+            new() { codeName = "Makeup", id = 4 }, new() { codeName = "Item", id = 5, isDisable = true }, new() { codeName = "Play Beach", id = 6 },
+        ],
+        poolHard = [new() { codeName = "Win", id = 11 }, new() { codeName = "Chest", id = 12 }, new() { codeName = "Shop", id = 13 }],
+    };
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheFirstDaysTakeThreeEasyTasks(int day)
+    {
+        var set = Pools().GetDailyTask(day);
+
+        Assert.Equal(3, set.Select(row => row.id).Distinct().Count());
+        Assert.All(set, row => Assert.InRange(row.id, 1, 6));
+        Assert.DoesNotContain(set, row => row.isDisable);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(40)]
+    public void LaterDaysTakeOneHardTaskOfAnotherKind(int day)
+    {
+        var set = Pools().GetDailyTask(day);
+
+        Assert.Equal(set.Select(row => row.id), Pools().GetDailyTask(day).Select(row => row.id));
+        Assert.All(set.Take(2), row => Assert.InRange(row.id, 1, 6));
+        Assert.InRange(set[2].id, 11, 13);
+        Assert.DoesNotContain(set.Take(2), row => row.codeName == set[2].codeName);
+    }
 }

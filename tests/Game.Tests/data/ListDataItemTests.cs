@@ -149,6 +149,16 @@ public class ListDataItemTests
     }
 
     [Fact]
+    public void ScoringNeverRewritesARow()
+    {
+        // The bot scores rows on its worker thread, so the derived columns must come from the import alone.
+        var row = new DataItem { name = "silk_scarf", rarity = "rare", glam = 4 };
+
+        Assert.Equal(0, row.GetScore("glam", "night"));
+        Assert.Equal(("silk_scarf", "rare", 0), (row.name, row.rarity, row.listScore.Count));
+    }
+
+    [Fact]
     public void TheImportBuildsEachSetOnceWithEveryCarrier()
     {
         var catalogue = Catalogue(
