@@ -58,7 +58,8 @@ internal sealed class RoutineRunner(World world)
         var time = world.Time;
         if (routine.Wait == RoutineWait.EndOfFrame) return true;
         if (time.FrameCount <= routine.YieldFrame) return false;
-        const double tolerance = 1e-9;
+        // Waits are given in float seconds; this keeps 0.3f from missing a frame that lands on 0.3.
+        const double tolerance = 1e-5;
         switch (routine.Wait)
         {
             case RoutineWait.ScaledSeconds:
