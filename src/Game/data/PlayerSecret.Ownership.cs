@@ -1,4 +1,3 @@
-
 /// <summary>
 /// Which catalogue items the player may wear: owned for good (bought, won, or free), rented by advert for
 /// a time or for a number of looks, and the daily free rotation. Callers raise "SAVE_DATA" after a change.
