@@ -66,8 +66,10 @@ public static class Log
     {
         if (!IsLogged(type))
             return;
-        // Skip the two frames of the log class itself so the trace starts at the caller.
-        var trace = new StackTrace(2, false).ToString();
+        // A trace costs microseconds, so it is taken only when someone will read it. Skipping the two
+        // frames of the log class itself makes it start at the caller.
+        var wanted = MessageLogged is not null || (s_WritesToConsole && type is LogType.Error or LogType.Assertion);
+        var trace = wanted ? new StackTrace(2, false).ToString() : string.Empty;
         Deliver(new LogEntry(text ?? string.Empty, trace, type));
     }
 

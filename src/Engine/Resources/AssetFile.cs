@@ -61,8 +61,9 @@ internal static class AssetFile
             var value = System.Text.Json.JsonSerializer.Deserialize(bytes, type, Json.Options);
             return value is null ? DecodedAsset.Failed("the file holds null") : new DecodedAsset(value, file, null);
         }
-        catch (Exception failure) when (failure is System.Text.Json.JsonException or NotSupportedException)
+        catch (Exception failure)
         {
+            // The reader fails in several ways (bad text, a type it cannot build); each means "not this asset".
             return DecodedAsset.Failed($"not a {type.Name} JSON asset ({failure.Message})");
         }
     }

@@ -1,4 +1,4 @@
 namespace StyleDuel.Engine;
 
-/// <summary>A cached asset's identity: the file it came from and what it was loaded as.</summary>
-internal readonly record struct AssetKey(string File, AssetKind Kind);
+/// <summary>A cached asset's identity: the file it came from and the type it was loaded as.</summary>
+internal readonly record struct AssetKey(string File, Type Type);

@@ -48,7 +48,7 @@ public sealed class AssetStore : IFrameService
         if (!ContentPaths.TryResolve(ContentRoot, path, out var fullPath, out var refusal))
             return (T?)Fail(path, typeof(T), $"the path was refused: {refusal}");
         var file = AssetFile.Locate(fullPath, kind);
-        if (file is not null && TryCached(file, kind, out var cached))
+        if (file is not null && TryCached(file, typeof(T), out var cached))
             return (T)cached;
         return (T?)Complete(path, kind, typeof(T), AssetFile.Read(file, kind, typeof(T)));
     }
@@ -90,7 +90,7 @@ public sealed class AssetStore : IFrameService
             if (request.Refusal is not null)
                 asset = Fail(request.Path, request.Type, $"the path was refused: {request.Refusal}");
             else
-                asset = Complete(request.Path, request.Kind, request.Type, request.Reading!.GetAwaiter().GetResult());
+                asset = Complete(request.Path, request.Kind, request.Type, Await(request.Reading!));
             request.Settle(asset);
         }
     }
@@ -141,12 +141,12 @@ public sealed class AssetStore : IFrameService
 
     void IFrameService.RunFrameService() => Pump();
 
-    bool TryCached(string file, AssetKind kind, out object asset)
+    bool TryCached(string file, Type type, out object asset)
     {
-        if (m_Cache.TryGetValue(new AssetKey(file, kind), out asset!))
+        if (m_Cache.TryGetValue(new AssetKey(file, type), out asset!))
             return true;
         // A sprite over a texture that is already loaded needs no second read of the file.
-        if (kind == AssetKind.Sprite && m_Cache.TryGetValue(new AssetKey(file, AssetKind.Texture), out var texture))
+        if (type == typeof(Sprite) && m_Cache.TryGetValue(new AssetKey(file, typeof(Texture)), out var texture))
         {
             asset = AddSprite(file, (Texture)texture);
             return true;
@@ -161,22 +161,22 @@ public sealed class AssetStore : IFrameService
         var file = decoded.File!;
         if (kind == AssetKind.Bytes)
             return decoded.Value;
-        if (TryCached(file, kind, out var cached))
+        if (TryCached(file, type, out var cached))
             return cached;
         if (kind != AssetKind.Sprite)
         {
-            m_Cache[new AssetKey(file, kind)] = decoded.Value!;
+            m_Cache[new AssetKey(file, type)] = decoded.Value!;
             return decoded.Value;
         }
         var texture = (Texture)decoded.Value!;
-        m_Cache[new AssetKey(file, AssetKind.Texture)] = texture;
+        m_Cache[new AssetKey(file, typeof(Texture))] = texture;
         return AddSprite(file, texture);
     }
 
     Sprite AddSprite(string file, Texture texture)
     {
         var sprite = new Sprite(texture);
-        m_Cache[new AssetKey(file, AssetKind.Sprite)] = sprite;
+        m_Cache[new AssetKey(file, typeof(Sprite))] = sprite;
         return sprite;
     }
 
@@ -186,6 +186,20 @@ public sealed class AssetStore : IFrameService
         foreach (var key in keys)
             m_Cache.Remove(key);
         return keys.Count;
+    }
+
+    /// <summary>The reading's outcome; waits when the worker is not done yet, so each pump completes a fixed number of loads.</summary>
+    static DecodedAsset Await(Task<DecodedAsset> reading)
+    {
+        try
+        {
+            return reading.GetAwaiter().GetResult();
+        }
+        catch (Exception failure)
+        {
+            // A fault on the worker must still settle the promise, or its caller would wait for ever.
+            return DecodedAsset.Failed(failure.Message);
+        }
     }
 
     static void FreeWhenUnused(Texture texture)

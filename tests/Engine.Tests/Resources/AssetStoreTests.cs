@@ -34,6 +34,17 @@ public sealed class AssetStoreTests : IDisposable
         Assert.NotNull(Texture.FromPng(bytes!, "item", out _));
     }
 
+    [Fact]
+    public void One_json_file_read_as_two_record_types_gives_one_asset_of_each()
+    {
+        var sample = Store.Load<SampleAsset>("config/Sample");
+        var text = Store.Load<TextFile>("config/Sample.json");
+
+        Assert.Equal("spring", sample!.title);
+        Assert.StartsWith("{", text!.Text);
+        Assert.Same(sample, Store.Load<SampleAsset>("config/Sample"));
+    }
+
     [Theory]
     [InlineData("Resources/RawData/missing", typeof(Texture), "no such file")]
     [InlineData("config/Sample", typeof(Sprite), "no such file")]
