@@ -37,7 +37,7 @@ public sealed unsafe class TrueTypeFontFace : FontFace
     /// <summary>Reads a face from font file bytes; none when the bytes are not a font stb can read.</summary>
     public static TrueTypeFontFace? TryLoad(string name, byte[] data)
     {
-        if (data.Length < 12)
+        if (!TablesLieInside(data))
         {
             return null;
         }
@@ -57,6 +57,41 @@ public sealed unsafe class TrueTypeFontFace : FontFace
         }
         return new TrueTypeFontFace(name, data, info);
     }
+
+    /// <summary>
+    /// Whether the bytes start with a TrueType or OpenType table directory whose tables all lie inside the
+    /// data. stb walks the directory through raw pointers, so a foreign file would make it read past the
+    /// array and crash the process instead of throwing.
+    /// </summary>
+    private static bool TablesLieInside(byte[] data)
+    {
+        if (data.Length < 12)
+        {
+            return false;
+        }
+        uint version = BigEndian32(data, 0);
+        if (version is not (0x00010000u or 0x74727565u or 0x4F54544Fu or 0x74797031u)) // 1.0, "true", "OTTO", "typ1"
+        {
+            return false;
+        }
+        int tables = (data[4] << 8) | data[5];
+        if (12L + tables * 16L > data.Length)
+        {
+            return false;
+        }
+        for (int i = 0; i < tables; i++)
+        {
+            int entry = 12 + i * 16;
+            if ((long)BigEndian32(data, entry + 8) + BigEndian32(data, entry + 12) > data.Length)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static uint BigEndian32(byte[] data, int at) =>
+        (uint)(data[at] << 24 | data[at + 1] << 16 | data[at + 2] << 8 | data[at + 3]);
 
     public override bool HasGlyph(int codepoint) => StbTrueType.stbtt_FindGlyphIndex(_info, codepoint) != 0;
 

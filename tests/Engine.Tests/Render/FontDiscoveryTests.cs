@@ -19,6 +19,7 @@ public class FontDiscoveryTests
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52 })]
+    [InlineData(new byte[] { 0, 1, 0, 0, 0, 9, 0, 0, 0, 0, 0, 0, 0x68, 0x65, 0x61, 0x64 })] // nine tables announced, none there
     public void Bytes_that_are_not_a_font_give_no_face(byte[] data)
     {
         Assert.Null(TrueTypeFontFace.TryLoad("junk", data));
