@@ -28,10 +28,12 @@ public sealed class ModuleController : Behaviour
     /// Full logging only in development or when the stored flag holds 1 (the debug console sets it;
     /// it applies from the next start); otherwise warnings and more severe messages only.
     /// </summary>
-    public static void InitConstParam()
+    public static void InitConstParam() => InitConstParam(KeyValueStore.Shared);
+
+    public static void InitConstParam(KeyValueStore store)
     {
         AppServices.FrameRateTarget = EventController.FRAME_RATE_TARGET;
-        bool full = AppServices.IsDevelopment || KeyValueStore.Shared.GetInt(LOG_ENABLED_KEY) == 1;
+        bool full = AppServices.IsDevelopment || store.GetInt(LOG_ENABLED_KEY) == 1;
         Log.Filter = full ? LogType.Message : LogType.Warning;
     }
 }

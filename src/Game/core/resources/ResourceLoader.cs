@@ -1,0 +1,117 @@
+/// <summary>
+/// Loads item pictures and backgrounds by name when they are needed, caches each, answers through
+/// promises, and releases item pictures with a short delay so a picture shown again soon is not reloaded.
+/// </summary>
+public sealed class ResourceLoader : _BaseBehaviour
+{
+    public const string FOLDER_SPRITE = "RawData";
+    public const string FOLDER_BACKGROUND = "Background";
+
+    /// <summary>The packaged-resources folder of the content folder; item and background folders live below it.</summary>
+    public const string RESOURCES_ROOT = "Resources";
+
+    public const string BLANK_NAME = "LoadSprite fileName is null or whitespace";
+
+    /// <summary>Item file name to its sprite; a missing picture is cached as null.</summary>
+    public readonly Dictionary<string, Sprite?> dictSpriteItem = new();
+
+    /// <summary>
+    /// Folder and file name to a background texture. Keyed by both, since different folders hold
+    /// different pictures under the same name.
+    /// </summary>
+    public readonly Dictionary<string, Texture?> dictTextureBG = new();
+
+    /// <summary>Scene setting: shown where an item's or the background's own picture was released.</summary>
+    public Sprite? defaultSprite;
+
+    /// <summary>Scene setting: the size at which the delayed-unload list releases its oldest name; 0 or less unloads at once.</summary>
+    public int numberWaitUnload = 5;
+
+    /// <summary>Released item pictures still held, oldest first.</summary>
+    public readonly List<string> listWaitUnload = new();
+
+    /// <summary>Scene setting: the store to load from; the shared one when none is set.</summary>
+    public AssetStore? assetStore;
+
+    // Loads still running, so a second request for the same picture waits for the first instead of
+    // loading a second copy that nothing would ever release.
+    private readonly Dictionary<string, Promise<Sprite?>> m_LoadingSprites = new();
+    private readonly Dictionary<string, Promise<Texture?>> m_LoadingBackgrounds = new();
+
+    private AssetStore Store => assetStore ?? AssetStore.Shared;
+
+    public Promise<Sprite?> RequestSprite(string fileName)
+    {
+        var promise = LoadAsset(FOLDER_SPRITE, fileName, fileName, dictSpriteItem, m_LoadingSprites);
+        // A picture asked for again is taken off the wait list, so it is not unloaded under its new user.
+        promise.Then(_ => listWaitUnload.Remove(fileName));
+        return promise;
+    }
+
+    /// <summary>Releases an item picture; it stays loaded until <see cref="numberWaitUnload"/> later releases push it out.</summary>
+    public void UnloadSprite(string fileName)
+    {
+        if (string.IsNullOrWhiteSpace(fileName) || !dictSpriteItem.ContainsKey(fileName)) return;
+        if (numberWaitUnload <= 0)
+        {
+            UnloadResourceSprite(fileName);
+            return;
+        }
+        listWaitUnload.Remove(fileName);
+        listWaitUnload.Add(fileName);
+        if (listWaitUnload.Count < numberWaitUnload) return;
+        var oldest = listWaitUnload[0];
+        listWaitUnload.RemoveAt(0);
+        UnloadResourceSprite(oldest);
+    }
+
+    public Promise<Texture?> RequestBackground(string fileName) => RequestBackground(fileName, FOLDER_BACKGROUND);
+
+    public Promise<Texture?> RequestBackground(string fileName, string folder) =>
+        LoadAsset(folder, fileName, BackgroundKey(folder, fileName), dictTextureBG, m_LoadingBackgrounds);
+
+    /// <summary>Releases the background of that name from every folder it was loaded from, at once.</summary>
+    public void UnloadBackground(string fileName)
+    {
+        foreach (var key in dictTextureBG.Keys.Where(k => k.EndsWith("/" + fileName, StringComparison.Ordinal)).ToList())
+            UnloadBackgroundKey(key);
+    }
+
+    public void UnloadBackground(string fileName, string folder) => UnloadBackgroundKey(BackgroundKey(folder, fileName));
+
+    public void DebugLog()
+    {
+        Log.Message("ResourceLoader sprite item: " + dictSpriteItem.Count);
+        Log.Message("ResourceLoader texture bg: " + dictTextureBG.Count);
+    }
+
+    private Promise<T?> LoadAsset<T>(string folder, string fileName, string key,
+        Dictionary<string, T?> cache, Dictionary<string, Promise<T?>> loading) where T : class
+    {
+        if (string.IsNullOrWhiteSpace(fileName)) return Promise<T?>.Rejected(new ArgumentException(BLANK_NAME));
+        if (cache.TryGetValue(key, out var cached)) return Promise<T?>.Resolved(cached);
+        if (loading.TryGetValue(key, out var pending)) return pending;
+
+        // The store resolves the path under the content folder only and refuses names that climb out.
+        var promise = Store.LoadAsync<T>(RESOURCES_ROOT + "/" + folder + "/" + fileName).Then(asset =>
+        {
+            loading.Remove(key);
+            cache[key] = asset;
+            return asset;
+        });
+        loading[key] = promise;
+        return promise;
+    }
+
+    private void UnloadResourceSprite(string fileName)
+    {
+        if (dictSpriteItem.Remove(fileName, out var sprite) && sprite is not null) Store.Unload(sprite);
+    }
+
+    private void UnloadBackgroundKey(string key)
+    {
+        if (dictTextureBG.Remove(key, out var texture) && texture is not null) Store.Unload(texture);
+    }
+
+    private static string BackgroundKey(string folder, string fileName) => folder + "/" + fileName;
+}
