@@ -34,6 +34,9 @@ public sealed class SceneObject
     public static SceneObject Create<TTransform>(string name, Transform? parent = null) where TTransform : Transform, new() =>
         new(name, parent, new TTransform(), parent?.World ?? World.Current);
 
+    internal static SceneObject Create(World world, string name, Transform? parent, Type transformType) =>
+        new(name, parent, (Transform)Activator.CreateInstance(transformType)!, world);
+
     /// <summary>Creates an object in a given world.</summary>
     public static SceneObject Create(World world, string name, Transform? parent = null) =>
         new(name, parent, new Transform(), world);

@@ -11,6 +11,11 @@ public class HierarchyTests
 
     private sealed class Other : Behaviour;
 
+    private sealed class PanelTransform : Transform
+    {
+        public float Width { get; set; }
+    }
+
     private readonly World _world = new();
 
     [Fact]
@@ -130,5 +135,26 @@ public class HierarchyTests
         obj.Transform.SetParent(null);
         Assert.True(b.IsActiveAndEnabled);
         Assert.True(obj.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_transform_subclass_can_be_chosen_at_creation_or_replace_the_plain_one_keeping_the_hierarchy()
+    {
+        var panel = SceneObject.Create<PanelTransform>("panel");
+        Assert.IsType<PanelTransform>(panel.Transform);
+
+        var root = new SceneObject("root");
+        var obj = new SceneObject("obj", root.Transform);
+        var child = new SceneObject("child", obj.Transform);
+        obj.Transform.LocalPosition = new Vector3(5, 6, 0);
+
+        var replaced = obj.AddComponent<PanelTransform>();
+
+        Assert.Same(replaced, obj.Transform);
+        Assert.Same(replaced, child.Transform.Parent);
+        Assert.Same(root.Transform, replaced.Parent);
+        Assert.Same(replaced, root.Transform.GetChild(0));
+        Assert.Equal(new Vector3(5, 6, 0), replaced.LocalPosition);
+        Assert.Same(replaced, obj.GetComponent<Transform>());
     }
 }

@@ -1,0 +1,15 @@
+namespace StyleDuel.Engine;
+
+// Copies of object templates.
+public sealed partial class World
+{
+    /// <summary>
+    /// Copies a template's subtree under <paramref name="parent"/> (or as a scene root), with its active
+    /// flags, components and settings; references inside the subtree point at the copies. The copy wakes
+    /// once it is complete.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject template, Transform? parent = null) => TemplateCopier.Copy(template, parent);
+
+    /// <summary>Copies the object of <paramref name="component"/> and returns the matching component of the copy.</summary>
+    public T Instantiate<T>(T component, Transform? parent = null) where T : Component => TemplateCopier.Copy(component, parent);
+}
