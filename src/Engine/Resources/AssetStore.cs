@@ -102,33 +102,30 @@ public sealed class AssetStore : IFrameService
     public void Unload(object asset)
     {
         ArgumentNullException.ThrowIfNull(asset);
-        var texture = asset as Texture ?? (asset as Sprite)?.Texture;
-        RemoveWhere(cached => ReferenceEquals(cached, asset)
-            || (texture is not null && (ReferenceEquals(cached, texture) || (cached as Sprite)?.Texture == texture)));
+        var texture = TextureOf(asset);
+        RemoveWhere(cached => ReferenceEquals(cached, asset) || (texture is not null && TextureOf(cached) == texture));
         if (texture is not null)
             FreeWhenUnused(texture);
     }
 
     /// <summary>
-    /// Drops every cached asset that nothing holds on to: textures that nothing shows (with their
-    /// sprites) are freed; text, JSON and other assets leave the cache. Gives the number dropped.
+    /// Frees every cached texture that nothing shows, with the sprites over it, and gives how many cache
+    /// entries went. Text, bytes and JSON assets stay: nothing counts their users, and handing out a second
+    /// copy of a table that someone still holds would split its state in two.
     /// </summary>
     public int UnloadUnused()
     {
         var shown = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
         foreach (var cached in m_Cache.Values)
         {
-            var texture = cached as Texture ?? (cached as Sprite)?.Texture;
-            if (texture is { UserCount: > 0 })
+            if (TextureOf(cached) is { UserCount: > 0 } texture)
                 shown.Add(texture);
         }
         var freed = new List<Texture>();
         var dropped = RemoveWhere(cached =>
         {
-            var texture = cached as Texture ?? (cached as Sprite)?.Texture;
-            if (texture is null)
-                return true;
-            if (shown.Contains(texture))
+            var texture = TextureOf(cached);
+            if (texture is null || shown.Contains(texture))
                 return false;
             if (cached is Texture)
                 freed.Add(texture);
@@ -201,6 +198,8 @@ public sealed class AssetStore : IFrameService
             return DecodedAsset.Failed(failure.Message);
         }
     }
+
+    static Texture? TextureOf(object asset) => asset as Texture ?? (asset as Sprite)?.Texture;
 
     static void FreeWhenUnused(Texture texture)
     {

@@ -109,10 +109,12 @@ public sealed class AssetStoreTests : IDisposable
     {
         var shown = Store.Load<Sprite>("Resources/RawData/dress-0")!;
         var hidden = Store.Load<Texture>("Resources/RawData/dress-1")!;
-        Store.Load<SampleAsset>("config/Sample");
+        var table = Store.Load<SampleAsset>("config/Sample");
         shown.Texture.AddUser();
 
         Store.UnloadUnused();
+
+        Assert.Same(table, Store.Load<SampleAsset>("config/Sample"));
 
         Assert.False(shown.Texture.IsReleased);
         Assert.True(hidden.IsReleased);
