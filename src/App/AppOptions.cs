@@ -14,6 +14,12 @@ public sealed class AppOptions
     /// <summary>Where saves and logs go instead of the user's data folder; null keeps the default.</summary>
     public string? DataDir { get; private set; }
 
+    /// <summary>
+    /// Headless, changes and saves the player record every frame until the process is killed; the
+    /// crash-safety script uses it to stop a save at random moments.
+    /// </summary>
+    public bool SaveLoop { get; private set; }
+
     /// <summary>Reads the arguments; on a bad one returns null and says what was wrong in <paramref name="error"/>.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -44,12 +50,16 @@ public sealed class AppOptions
                     options.DataDir = args[i + 1];
                     i++;
                     break;
+                case "--save-loop":
+                    options.SaveLoop = true;
+                    options.Headless = true;
+                    break;
                 default:
                     error = $"Unknown option '{args[i]}'.";
                     return null;
             }
         }
-        if (options.Headless && options.Frames is null)
+        if (options.Headless && options.Frames is null && !options.SaveLoop)
         {
             error = "--headless needs --frames N: with no window there is nothing to end the run.";
             return null;
@@ -62,5 +72,6 @@ public sealed class AppOptions
           --headless     run the frame loop with no window and no GL, on a manual clock
           --frames N     stop after N frames
           --data-dir DIR keep saves and logs in DIR instead of the user's data folder
+          --save-loop    headless: save the player record every frame until killed (crash-safety test)
         """;
 }

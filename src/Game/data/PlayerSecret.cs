@@ -247,8 +247,5 @@ public sealed partial class PlayerSecret : IData
     // A stored stamp outside the calendar would throw when turned into a date.
     private static long ClampTicks(long ticks) => Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);
 
-    private static void RaiseEvent(string name)
-    {
-        // The scene root's bus lands with the framework; until then record changes raise nothing.
-    }
+    private static void RaiseEvent(string name) => EventController.RaiseEvent(name, new EventParam());
 }

@@ -4,6 +4,9 @@
 /// </summary>
 public abstract class _BaseBehaviour : BaseBehaviour
 {
+    /// <summary>The service hub; none until it has registered.</summary>
+    public static ServicesController? Services => Controllers.Get<ServicesController>();
+
     public static Game Game => Pool.Get<Game>()!;
 
     public static PlayerSecret PlayerData => Pool.Get<PlayerSecret>()!;

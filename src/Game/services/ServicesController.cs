@@ -1,0 +1,356 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+
+/// <summary>
+/// The service hub: builds and owns one object per service (stores, JSON, time, time server,
+/// location, counters, retention, adverts, purchases, analytics sinks, SDK set-up), runs their
+/// start-up, and offers the operations the rest of the game calls. The scene places it first among
+/// the controllers, so its wake and start run before every other controller's.
+/// </summary>
+public sealed class ServicesController : BaseBehaviour, IController, IEventListener, IEventAwake, IEventStart,
+    IEventUpdate, IEventPauseApp, IEventQuitApp
+{
+    public const string SERVICE_DATA_KEY = "ServiceData";
+    public const string SERVICE_FIRST_TIME = "ServiceFirstTime";
+    public const string SERVER_URL_KEY = "ServerUrl";
+    public const string LAST_TOTAL_REV = "ServicesController.LAST_TOTAL_REV";
+    public const string USER_IDFA = "UserIDFA";
+    public const string LOG_FILE = "/log.txt";
+    public const float TIME_REFRESH_PERIOD = 60f;
+
+    public ServicesConfig config = new();
+    public AdsEnum bannerPos = AdsEnum.BANNER_BOTTOM;
+
+    public bool isInit;
+    public bool isInitAllServices;
+    public bool isInitAwake;
+    public float lastFullAdsTime = -1;
+
+    private readonly WaitRealSeconds oneSec = new(1f);
+    private readonly List<string> m_InitEvents = new();
+    private readonly List<IAnalyticEvent> m_ListAnalytics = new();
+    private readonly MainThreadQueue m_MainThread = new();
+    private ServiceData m_ServiceData = new();
+    private bool m_IsNewInstall = true;
+    private bool m_IsInitializing = true;
+    private bool m_IsCMPDontShow;
+    private bool m_IsLogCollecting;
+    private Routine? m_CheckConsentStatus;
+    private string m_UserIDFA = string.Empty;
+    private EventCountModule? m_EventCount;
+    private RetentionModule? m_Retention;
+    private IJsonService? m_Json;
+    private ITimeService? m_Time;
+    private IDataService? m_DataNormal;
+    private IDataService? m_DataSecure;
+    private IDataService? m_DataRemote;
+    private IUserLocation? m_Location;
+    private ITimeServer? m_TimeServer;
+    private IAdsService? m_Ads;
+    private IInAppPurchaseService? m_IAP;
+    private ISetUpSdkService? m_SetUpFirebase;
+    private ISetUpSdkService? m_SetUpFacebook;
+
+    // ---- lazy service getters: the first access, from wherever, binds the services ----
+
+    public IJsonService Json => Bound(ref m_Json);
+    public ITimeService Time => Bound(ref m_Time);
+    public IDataService DataNormal => Bound(ref m_DataNormal);
+    public IDataService DataSecure => Bound(ref m_DataSecure);
+    public IDataService DataRemote => Bound(ref m_DataRemote);
+    public IUserLocation Location => Bound(ref m_Location);
+    public ITimeServer TimeServer => Bound(ref m_TimeServer);
+
+    /// <summary>Created at wake; none before it.</summary>
+    public IAdsService? Ads => BoundAtWake(m_Ads);
+
+    /// <summary>Created at wake; none before it.</summary>
+    public IInAppPurchaseService? IAP => BoundAtWake(m_IAP);
+
+    /// <summary>Work that outside services post from their own threads, run once per frame by the hub.</summary>
+    public MainThreadQueue MainThreadQueue => m_MainThread;
+
+    public bool IsNewInstall => m_IsNewInstall;
+
+    public string UserIDFA => m_UserIDFA;
+
+    public bool IsHaveIDFA => !string.IsNullOrWhiteSpace(m_UserIDFA);
+
+    // ---- lifecycle ----
+
+    public void LocateController() => Controllers.Add(this);
+
+    public bool IsActive() => SceneObject.ActiveSelf;
+
+    public void OnEventRaise(string gameEvent, EventParam param)
+    {
+        switch (gameEvent)
+        {
+            case EventList.Service.FACEBOOK_LOADED:
+                PushCachedEvents();
+                break;
+            case EventList.Service.FIREBASE_LOADED:
+                PushCachedEvents();
+                // The remote store is the plain store, whose load never calls back.
+                DataRemote.Load(_ => RaiseInitEvent(EventList.Service.REMOTE_CONFIG_LOADED));
+                break;
+        }
+    }
+
+    public void BehaviourAwake()
+    {
+        if (isInitAwake) return;
+        if (!m_IsLogCollecting)
+        {
+            Log.MessageLogged += CollectLog;
+            m_IsLogCollecting = true;
+        }
+        MainThread.Bind();
+        if (!isInit) InitBindingInjection();
+        InitServices();
+
+        var url = m_DataSecure!.GetString(SERVER_URL_KEY, TimeServerModule.DEFAULT_SERVER_URL);
+        m_TimeServer!.SetServerURL(url);
+        m_TimeServer.SetCheckType(m_ServiceData.timeCheckType);
+        m_TimeServer.RequestTimeAuto(TIME_REFRESH_PERIOD, OnTimeRefreshed);
+        StartRoutine(CountOneSecond());
+        isInitAwake = true;
+    }
+
+    public void BehaviourStart()
+    {
+        m_IsInitializing = false;
+        var queued = m_InitEvents.ToArray();
+        m_InitEvents.Clear();
+        foreach (var name in queued) EventController.RaiseEvent(name, new EventParam(this));
+        m_IAP?.ConnectInit(() => RaiseInitEvent(EventList.Service.INIT_IAP_DONE));
+    }
+
+    public void BehaviourUpdate(float deltaTime) => m_MainThread.Drain();
+
+    public void BehaviourPauseApp(bool isPause)
+    {
+        if (isPause) SaveData();
+    }
+
+    public void BehaviourQuitApp() => SaveData();
+
+    protected override void OnDestroy()
+    {
+        if (m_IsLogCollecting) Log.MessageLogged -= CollectLog;
+        m_IsLogCollecting = false;
+    }
+
+    // ---- start-up ----
+
+    /// <summary>Binds the stores, the service record and the counters; runs once.</summary>
+    private void InitBindingInjection()
+    {
+        isInit = true;
+        m_Json = new JsonVortaModule();
+        m_Time = new TimeModule();
+        SecurityVaultis.Setup(SecureStoreKeys.Load(AppServices.DataFolder));
+        m_DataNormal = new VaultisModule(m_Json);
+        m_DataSecure = new SecureVaultisModule(m_Json);
+        m_Location = new UserLocationIP(this, m_Json);
+        m_TimeServer = new TimeServerModule(this, m_Json);
+        m_EventCount = new EventCountModule(m_DataNormal);
+        m_Retention = new RetentionModule(m_DataNormal, m_TimeServer);
+        m_ServiceData = m_DataSecure.GetObject(SERVICE_DATA_KEY, new ServiceData());
+        m_ServiceData.Init();
+        Pool.Set(m_ServiceData);
+    }
+
+    private void InitServices()
+    {
+        if (isInitAllServices) return;
+        isInitAllServices = true;
+        m_IsNewInstall = m_DataNormal!.GetBool(SERVICE_FIRST_TIME, true);
+        if (m_IsNewInstall) m_DataNormal.SetBool(SERVICE_FIRST_TIME, false);
+
+        m_SetUpFacebook = new SetUpSdkMock();
+        m_SetUpFirebase = new SetUpSdkMock();
+        m_SetUpFirebase.Init(ready =>
+        {
+            if (ready) RaiseInitEvent(EventList.Service.FIREBASE_LOADED);
+        });
+
+        m_IAP = new InAppPurchaseMock(m_DataSecure!);
+        m_Ads = new AdsMock(false, m_MainThread);
+
+        m_ListAnalytics.Add(new AnalyticEventMock());
+        m_DataRemote = m_DataNormal;
+
+        RequestCMP();
+        foreach (var sink in m_ListAnalytics) sink.Init();
+    }
+
+    /// <summary>
+    /// The consent-platform stage. This desktop has no consent platform, so the stage settles with no
+    /// form to show, and the wait hands over to the SDK and advert start-up on the next frame.
+    /// </summary>
+    private void RequestCMP()
+    {
+        var testId = KeyValueStore.Shared.GetString("CMP_DEVICE_HASHED_ID", string.Empty);
+        Log.Warning("CMP Test Id:" + testId);
+        if (!string.IsNullOrWhiteSpace(testId)) Log.Warning("Enable CMP Test");
+        m_CheckConsentStatus = StartRoutine(WaitConsentSettled());
+        m_IsCMPDontShow = true;
+    }
+
+    private IEnumerator WaitConsentSettled()
+    {
+        yield return new WaitUntil(() => m_IsCMPDontShow);
+        m_CheckConsentStatus = null;
+        InitSDKAfterATT();
+    }
+
+    private void InitSDKAfterATT()
+    {
+        m_SetUpFacebook = new SetUpSdkMock();
+        m_SetUpFacebook.Init(_ => RaiseInitEvent(EventList.Service.FACEBOOK_LOADED));
+        m_Ads = new AdsMock(config.IsEditorAdsLoaded, m_MainThread);
+        RaiseInitEvent(EventList.Service.INIT_AD_DONE);
+    }
+
+    /// <summary>Queued until the hub's start call, so every controller has woken before a service event reaches it.</summary>
+    public void RaiseInitEvent(string name)
+    {
+        if (m_IsInitializing)
+        {
+            m_InitEvents.Add(name);
+            return;
+        }
+        EventController.RaiseEvent(name, new EventParam(this));
+    }
+
+    private IEnumerator CountOneSecond()
+    {
+        while (true)
+        {
+            yield return oneSec;
+            EventController.RaiseEvent(EventList.Service.COUNT_ONE_SEC, new EventParam(this));
+        }
+    }
+
+    private void OnTimeRefreshed(bool isSuccess)
+    {
+        if (!isSuccess) return;
+        m_Retention!.UpdateTimeNow();
+        EventController.RaiseEvent(EventList.Service.UPDATE_TIME_SERVER, new EventParam());
+    }
+
+    /// <summary>One time request now, answered like the automatic refresh.</summary>
+    public void RequestTimeServer() => TimeServer.RequestTimeNow(OnTimeRefreshed);
+
+    private void PushCachedEvents()
+    {
+        foreach (var sink in m_ListAnalytics) sink.PushCachedEvents();
+    }
+
+    private void CollectLog(LogEntry entry) =>
+        SaveLog.AddLog(new Logs(entry.Condition, entry.StackTrace, entry.Type, GameClock.Now.ToString(CultureInfo.InvariantCulture)));
+
+    // ---- operations other parts call ----
+
+    /// <summary>Writes the service record and flushes both stores; every player-record save ends here.</summary>
+    public void SaveData()
+    {
+        DataSecure.SetObject(SERVICE_DATA_KEY, m_ServiceData);
+        DataNormal.Save();
+        DataSecure.Save();
+    }
+
+    public void SetRevAllAd(float value) => m_ServiceData.revTotalAd = value;
+
+    public float GetRevAllAd() => m_ServiceData.revTotalAd;
+
+    public bool IsConfigNoAds()
+    {
+        Log.Message("config:" + config);
+        return config.IsNoAds;
+    }
+
+    public void ResetTimeShowFullAds() => lastFullAdsTime = StyleDuel.Engine.Time.RealTimeSinceStart;
+
+    /// <summary>The review flow is a phone service this desktop does not have.</summary>
+    public void RateUs() => Log.Warning("rate us");
+
+    public void OpenPrivacyPolicyURL()
+    {
+        if (!string.IsNullOrWhiteSpace(config.privacyPolicy)) AppServices.OpenUrl(config.privacyPolicy);
+    }
+
+    /// <summary>The advertising id of a phone; a desktop has none, so it stays empty. It is never logged.</summary>
+    public void RequestUserIdfa()
+    {
+        if (!string.IsNullOrWhiteSpace(m_UserIDFA)) return;
+        Log.Warning("No advertising id on this platform");
+    }
+
+    /// <summary>Writes the support log file and prepares the support e-mail with it.</summary>
+    public void SendEmail()
+    {
+        SaveLogToFile();
+        var product = AppServices.ProductName;
+        var subject = product + (AppServices.Platform == TargetPlatform.Android ? " Android Support" : " IOS Support");
+        var body = product + " version: " + AppServices.Version + "\n" + "\n" + "Hello, " + "\n";
+        Log.Message("message SendEmail: " + body);
+        Log.Warning("Support e-mail to " + config.emailSupport + " (" + subject + "): this desktop has no mail composer; attach " + LogFilePath);
+    }
+
+    public static string LogFilePath => AppServices.DataFolder + LOG_FILE;
+
+    /// <summary>
+    /// The support log: the advertising id, the collected log records and enciphered copies of both
+    /// records. The copies go to the file only; they are never logged.
+    /// </summary>
+    public void SaveLogToFile()
+    {
+        var text = new StringBuilder()
+            .Append("IDFA:").Append(m_UserIDFA)
+            .Append("\n\nLog:\n").Append(Json.ToJson(SaveLog.GetLog()))
+            .Append("\n\nPlayerData:\n").Append('2').Append(SecurityVaultis.Encrypt(Json.ToJson(Pool.Get<PlayerSecret>()!)))
+            .Append("\n\nServiceData:\n").Append('2').Append(SecurityVaultis.Encrypt(Json.ToJson(m_ServiceData)))
+            .ToString();
+        try
+        {
+            Directory.CreateDirectory(AppServices.DataFolder);
+            File.WriteAllText(LogFilePath, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Log file is in use");
+        }
+    }
+
+    /// <summary>major * 1000 + minor of a dotted version text; parts that are not numbers count as 0.</summary>
+    public static int GetIntDeviceVerion(string version)
+    {
+        var parts = version.Split('.');
+        static int Part(string[] p, int i) => i < p.Length && int.TryParse(p[i], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        return Part(parts, 0) * 1000 + Part(parts, 1);
+    }
+
+    public static string MyEscapeURL(string url) => Uri.EscapeDataString(url).Replace("+", "%20");
+
+    public static void DoActionIfNotNull<T>(T? obj, Action<T> action) where T : class
+    {
+        if (obj is not null) action(obj);
+    }
+
+    public static void SafeInvoke(Action? action) => action?.Invoke();
+
+    private T Bound<T>(ref T? service) where T : class
+    {
+        if (!isInit) InitBindingInjection();
+        return service!;
+    }
+
+    private T? BoundAtWake<T>(T? service) where T : class
+    {
+        if (!isInit) InitBindingInjection();
+        return service;
+    }
+}

@@ -1,0 +1,33 @@
+/// <summary>
+/// The game's scene: the persistent container with the controllers that outlive scene loads (the
+/// service hub first, then the data controller), and the scene root that registers and drives them.
+/// </summary>
+public static class GameScene
+{
+    public const string NAME = "Game";
+    public const string CONFIG_FOLDER = "config";
+
+    /// <summary>Registers the scene with the world and loads it at once, as the host does at start.</summary>
+    public static void Load(World world)
+    {
+        if (!world.HasScene(NAME)) world.RegisterScene(NAME, Build);
+        world.LoadSceneNow(NAME);
+    }
+
+    public static void Build(World world)
+    {
+        var store = AssetStore.Shared;
+
+        var container = SceneObject.Create(world, "StaticObjects");
+        var controllers = SceneObject.Create(world, "Controllers", container.Transform);
+        container.AddComponent<StaticObjectsContainer>().staticControllersParent = controllers.Transform;
+
+        var services = SceneObject.Create(world, nameof(ServicesController), controllers.Transform).AddComponent<ServicesController>();
+        services.config = store.Load<ServicesConfig>(CONFIG_FOLDER + "/" + nameof(ServicesConfig)) ?? new ServicesConfig();
+
+        var data = SceneObject.Create(world, nameof(DataController), controllers.Transform).AddComponent<DataController>();
+        data.m_GameConfig = GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(store.ContentRoot, CONFIG_FOLDER)));
+
+        SceneObject.Create(world, nameof(EventController)).AddComponent<EventController>();
+    }
+}

@@ -1,0 +1,61 @@
+using StyleDuel.Engine;
+
+namespace StyleDuel.Flow.Tests;
+
+/// <summary>
+/// The whole game built from its scene on the headless host, saving into a data folder of its own.
+/// <see cref="Restart"/> quits and starts again on the same folder, as a player reopening the game.
+/// </summary>
+internal sealed class GameRun : IDisposable
+{
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "styleduel-flow-" + Guid.NewGuid().ToString("N"));
+    private readonly Action<World>? m_AddToScene;
+
+    public GameRun(Action<World>? addToScene = null)
+    {
+        m_AddToScene = addToScene;
+        Directory.CreateDirectory(m_Folder);
+        Log.WritesToConsole = false;
+        Start();
+    }
+
+    public HeadlessHost Host { get; private set; } = null!;
+
+    public World World => Host.World;
+
+    public ServicesController Hub => Controllers.Get<ServicesController>()!;
+
+    public PlayerSecret Record => Pool.Get<PlayerSecret>()!;
+
+    /// <summary>The store file as the next start would read it.</summary>
+    public KeyValueStore StoreOnDisk => new(m_Folder);
+
+    public void Restart()
+    {
+        World.SendQuit();
+        Start();
+    }
+
+    public void Dispose()
+    {
+        Log.Reset();
+        AppServices.Reset();
+        Directory.Delete(m_Folder, recursive: true);
+    }
+
+    private void Start()
+    {
+        // A start is a new process: nothing of the previous run's shared records survives it.
+        Pool.ClearAll();
+        AppServices.DataFolder = m_Folder;
+        Host = new HeadlessHost();
+        const string scene = "FlowTest";
+        Host.World.RegisterScene(scene, world =>
+        {
+            GameScene.Build(world);
+            m_AddToScene?.Invoke(world);
+        });
+        Host.World.LoadSceneNow(scene);
+        Host.StepFrame();
+    }
+}
