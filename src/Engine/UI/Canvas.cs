@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace StyleDuel.Engine.UI;
+
+/// <summary>
+/// The root of a tree of UI elements, drawn in sort order with the other canvases. A root canvas sizes its own
+/// rect transform to the view; a nested canvas draws with its parent unless it overrides the sort order.
+/// Its object must be made with a <see cref="RectTransform"/>.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    private CanvasRenderMode _renderMode;
+    private ICanvasCamera? _camera;
+    private int _sortOrder;
+    private bool _overrideSorting;
+    private bool _warnedNoCamera;
+
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set
+        {
+            _renderMode = value;
+            UISystem.MarkLayoutDirty(this);
+        }
+    }
+
+    /// <summary>The camera a camera-space canvas faces; without one it behaves as an overlay.</summary>
+    public ICanvasCamera? Camera
+    {
+        get => _camera;
+        set
+        {
+            _camera = value;
+            UISystem.MarkLayoutDirty(this);
+        }
+    }
+
+    /// <summary>Depth of a camera-space canvas's plane in front of its camera.</summary>
+    public float PlaneDistance { get; set; } = 100;
+
+    /// <summary>Higher orders draw on top and take the pointer first.</summary>
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set => _sortOrder = value;
+    }
+
+    /// <summary>A nested canvas that sorts by its own order instead of drawing with its parent.</summary>
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set => _overrideSorting = value;
+    }
+
+    /// <summary>Canvas units to view pixels, from the canvas scaler (1 without one).</summary>
+    public float ScaleFactor { get; private set; } = 1;
+
+    public RectTransform RectTransform => Transform as RectTransform
+        ?? throw new InvalidOperationException($"Canvas '{Name}' needs an object made with a RectTransform.");
+
+    /// <summary>The nearest canvas above this one, or none for a root.</summary>
+    public Canvas? ParentCanvas => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>(includeInactive: true);
+
+    public bool IsRoot => ParentCanvas is null;
+
+    public Canvas RootCanvas
+    {
+        get
+        {
+            var c = this;
+            while (c.ParentCanvas is { } parent) c = parent;
+            return c;
+        }
+    }
+
+    /// <summary>Whether this canvas is drawn as its own entry in the sort order.</summary>
+    public bool IsSortingRoot => _overrideSorting || IsRoot;
+
+    /// <summary>The order this canvas draws with: its own, or that of the canvas it draws with.</summary>
+    public int EffectiveSortOrder
+    {
+        get
+        {
+            var c = this;
+            while (!c.IsSortingRoot) c = c.ParentCanvas!;
+            return c._sortOrder;
+        }
+    }
+
+    /// <summary>The world point (on the canvas plane) under a view pixel.</summary>
+    public Vector3 ScreenToWorld(Vector2 screen)
+    {
+        var root = RootCanvas;
+        var camera = root.ActiveCamera;
+        return camera is null ? new Vector3(screen, 0) : camera.ScreenToWorld(screen, root.Transform.Position.Z);
+    }
+
+    /// <summary>The view pixel (y from the bottom) of a world point.</summary>
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        var camera = RootCanvas.ActiveCamera;
+        return camera is null ? new Vector2(world.X, world.Y) : camera.WorldToScreen(world);
+    }
+
+    private ICanvasCamera? ActiveCamera => _renderMode == CanvasRenderMode.CameraSpace ? _camera : null;
+
+    /// <summary>Sizes and places a root canvas for the view; nested canvases follow their parents.</summary>
+    internal void FitToView(Vector2 viewSize)
+    {
+        if (!IsRoot) return;
+        var scaler = GetComponent<CanvasScaler>();
+        ScaleFactor = scaler is { Enabled: true } ? scaler.ScaleFor(viewSize) : 1;
+        var rect = RectTransform;
+        rect.SetShape(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), viewSize / ScaleFactor);
+        if (_renderMode == CanvasRenderMode.CameraSpace && _camera is null && !_warnedNoCamera)
+        {
+            _warnedNoCamera = true;
+            Log.Warning($"Camera-space canvas '{Name}' has no camera; it is drawn as a screen overlay.");
+        }
+        var camera = ActiveCamera;
+        if (camera is null)
+        {
+            rect.LocalRotation = 0;
+            rect.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1);
+            rect.Position = new Vector3(viewSize * 0.5f, 0);
+        }
+        else
+        {
+            float s = ScaleFactor * camera.UnitsPerPixel;
+            var centre = camera.Position;
+            rect.LocalRotation = 0;
+            rect.LocalScale = new Vector3(s, s, 1);
+            rect.Position = new Vector3(centre.X, centre.Y, centre.Z + PlaneDistance);
+        }
+    }
+
+    protected override void OnEnable() => UISystem.Of(World).Register(this);
+
+    protected override void OnDisable() => UISystem.Of(World).Unregister(this);
+}

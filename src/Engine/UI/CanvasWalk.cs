@@ -1,0 +1,142 @@
+namespace StyleDuel.Engine.UI;
+
+/// <summary>
+/// Flattens the canvases into the order they draw in: canvases by sort order (ties keep the order they were
+/// enabled in), each in hierarchy order, a nested canvas with its own sort order taken out and sorted with the
+/// roots. The pointer walks the same list backwards, so what is drawn on top is hit first.
+/// </summary>
+internal sealed class CanvasWalk
+{
+    private readonly List<Canvas> _sorted = [];
+    private DrawEntry[] _entries = new DrawEntry[64];
+    private Rect[] _clips = new Rect[8];
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<DrawEntry> Entries => _entries.AsSpan(0, Count);
+
+    public void Build(IReadOnlyList<Canvas> canvases)
+    {
+        Array.Clear(_entries, 0, Count);
+        Count = 0;
+        _sorted.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (canvas.IsActiveAndEnabled && canvas.IsSortingRoot) _sorted.Add(canvas);
+        }
+        // Insertion sort: stable, and the list is short and usually already in order.
+        for (int i = 1; i < _sorted.Count; i++)
+        {
+            var c = _sorted[i];
+            int j = i - 1;
+            while (j >= 0 && _sorted[j].SortOrder > c.SortOrder)
+            {
+                _sorted[j + 1] = _sorted[j];
+                j--;
+            }
+            _sorted[j + 1] = c;
+        }
+        foreach (var canvas in _sorted)
+        {
+            var state = InheritedState(canvas);
+            Visit(canvas.Transform, canvas, state, clipDepth: 0, isStart: true);
+        }
+    }
+
+    private readonly record struct State(float Alpha, bool Blocks, CanvasRaycaster? Raycaster);
+
+    // A canvas that sorts on its own still fades and locks with the groups above it.
+    private static State InheritedState(Canvas canvas)
+    {
+        float alpha = 1;
+        bool blocks = true;
+        CanvasRaycaster? raycaster = null;
+        bool ignoreParents = false;
+        for (var t = canvas.Transform.Parent; t is not null && !ignoreParents; t = t.Parent)
+        {
+            var o = t.SceneObject;
+            for (int i = 0; i < o.ComponentCount; i++)
+            {
+                switch (o.GetComponentAt(i))
+                {
+                    case CanvasGroup { IsActiveAndEnabled: true } g:
+                        alpha *= g.Alpha;
+                        blocks &= g.BlocksRaycasts;
+                        ignoreParents |= g.IgnoreParentGroups;
+                        break;
+                    case CanvasRaycaster r when raycaster is null:
+                        raycaster = r;
+                        break;
+                }
+            }
+        }
+        return new State(alpha, blocks, raycaster);
+    }
+
+    private void Visit(Transform t, Canvas canvas, State state, int clipDepth, bool isStart)
+    {
+        var obj = t.SceneObject;
+        if (!obj.ActiveInHierarchy) return;
+        RectMask? mask = null;
+        for (int i = 0; i < obj.ComponentCount; i++)
+        {
+            switch (obj.GetComponentAt(i))
+            {
+                case Canvas nested when !isStart && nested.IsActiveAndEnabled:
+                    if (nested.IsSortingRoot) return;
+                    break;
+                case CanvasGroup { IsActiveAndEnabled: true } g:
+                    state = g.IgnoreParentGroups
+                        ? state with { Alpha = g.Alpha, Blocks = g.BlocksRaycasts }
+                        : state with { Alpha = state.Alpha * g.Alpha, Blocks = state.Blocks && g.BlocksRaycasts };
+                    break;
+                case CanvasRaycaster r:
+                    state = state with { Raycaster = r };
+                    break;
+                case RectMask { IsActiveAndEnabled: true } m:
+                    mask = m;
+                    break;
+            }
+        }
+        for (int i = 0; i < obj.ComponentCount; i++)
+        {
+            if (obj.GetComponentAt(i) is not Graphic { IsActiveAndEnabled: true } graphic) continue;
+            ref var e = ref Next();
+            e.Kind = DrawEntryKind.Graphic;
+            e.Graphic = graphic;
+            e.Canvas = canvas;
+            e.Raycaster = state.Raycaster;
+            e.Alpha = state.Alpha;
+            e.BlocksRaycasts = state.Blocks;
+            e.HasClip = clipDepth > 0;
+            e.Clip = clipDepth > 0 ? _clips[clipDepth - 1] : default;
+        }
+        if (mask is not null)
+        {
+            var clip = mask.ScreenRect;
+            if (clipDepth > 0) clip = _clips[clipDepth - 1].Intersect(clip);
+            if (_clips.Length == clipDepth) Array.Resize(ref _clips, clipDepth * 2);
+            _clips[clipDepth++] = clip;
+            ref var push = ref Next();
+            push.Kind = DrawEntryKind.PushClip;
+            push.Canvas = canvas;
+            push.Clip = clip;
+            push.HasClip = true;
+        }
+        for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), canvas, state, clipDepth, isStart: false);
+        if (mask is not null)
+        {
+            ref var pop = ref Next();
+            pop.Kind = DrawEntryKind.PopClip;
+            pop.Canvas = canvas;
+        }
+    }
+
+    private ref DrawEntry Next()
+    {
+        if (Count == _entries.Length) Array.Resize(ref _entries, Count * 2);
+        ref var e = ref _entries[Count++];
+        e = default;
+        return ref e;
+    }
+}

@@ -1,0 +1,8 @@
+namespace StyleDuel.Engine.UI;
+
+internal enum DrawEntryKind : byte
+{
+    Graphic,
+    PushClip,
+    PopClip,
+}

@@ -1,0 +1,9 @@
+namespace StyleDuel.Engine.UI;
+
+internal enum GuiCommandKind : byte
+{
+    Box,
+    Text,
+    PushClip,
+    PopClip,
+}

@@ -1,0 +1,7 @@
+namespace StyleDuel.Engine.UI;
+
+/// <summary>Told when a pointer is pressed on the object.</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEvent pointer);
+}
