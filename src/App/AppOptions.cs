@@ -20,6 +20,9 @@ public sealed class AppOptions
     /// </summary>
     public bool SaveLoop { get; private set; }
 
+    /// <summary>Write a PNG of the window here after the last frame, then exit; needs --frames.</summary>
+    public string? Screenshot { get; private set; }
+
     /// <summary>Reads the arguments; on a bad one returns null and says what was wrong in <paramref name="error"/>.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -54,6 +57,15 @@ public sealed class AppOptions
                     options.SaveLoop = true;
                     options.Headless = true;
                     break;
+                case "--screenshot":
+                    if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]))
+                    {
+                        error = "--screenshot needs a file path for the PNG.";
+                        return null;
+                    }
+                    options.Screenshot = args[i + 1];
+                    i++;
+                    break;
                 default:
                     error = $"Unknown option '{args[i]}'.";
                     return null;
@@ -62,6 +74,11 @@ public sealed class AppOptions
         if (options.Headless && options.Frames is null && !options.SaveLoop)
         {
             error = "--headless needs --frames N: with no window there is nothing to end the run.";
+            return null;
+        }
+        if (options.Screenshot is not null && (options.Headless || options.Frames is null))
+        {
+            error = "--screenshot needs the window (no --headless) and --frames N to say when to take it.";
             return null;
         }
         return options;
@@ -73,5 +90,6 @@ public sealed class AppOptions
           --frames N     stop after N frames
           --data-dir DIR keep saves and logs in DIR instead of the user's data folder
           --save-loop    headless: save the player record every frame until killed (crash-safety test)
+          --screenshot P write a PNG of the window to P after --frames N frames, then exit
         """;
 }

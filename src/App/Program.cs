@@ -1,4 +1,5 @@
 using StyleDuel.Engine;
+using StyleDuel.Engine.Raylib;
 
 namespace StyleDuel.App;
 
@@ -17,7 +18,6 @@ public static class Program
         AppServices.DataFolder = DataFolder.Resolve(options.DataDir);
         if (options.Headless) return HeadlessRun.Run(options, Console.Out);
 
-        Console.Error.WriteLine("The window host is not built yet; run with --headless --frames N.");
-        return 1;
+        return new WindowHost(new World(), new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
     }
 }

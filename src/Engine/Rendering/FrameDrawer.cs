@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace StyleDuel.Engine;
 
 /// <summary>
@@ -6,7 +8,12 @@ namespace StyleDuel.Engine;
 /// </summary>
 public sealed class FrameDrawer
 {
+    private static readonly ConditionalWeakTable<World, FrameDrawer> s_byWorld = new();
+
     private readonly List<IDrawPass> _passes = new();
+
+    /// <summary>The drawer of a world: where its cameras, canvases and debug GUI register their passes.</summary>
+    public static FrameDrawer Of(World world) => s_byWorld.GetValue(world, _ => new FrameDrawer());
 
     public DrawList List { get; } = new();
 

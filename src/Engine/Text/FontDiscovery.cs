@@ -57,7 +57,7 @@ public static class FontDiscovery
             if (!process.WaitForExit(Timeout))
             {
                 process.Kill();
-                TextDiagnostics.Warn($"fc-match did not answer within {Timeout.TotalSeconds} s for \"{pattern}\"");
+                Log.Warning($"fc-match did not answer within {Timeout.TotalSeconds} s for \"{pattern}\"");
                 return null;
             }
             return process.ExitCode == 0 ? output.Result : null;

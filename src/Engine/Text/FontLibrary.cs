@@ -53,7 +53,7 @@ public sealed class FontLibrary
             FontFace bold = LoadFace(family, bold: true) ?? regular;
             return new FontLibrary(regular, bold);
         }
-        TextDiagnostics.Warn("neither Quicksand nor DejaVu Sans was found through fontconfig; text uses the fixed fallback font");
+        Log.Warning("neither Quicksand nor DejaVu Sans was found through fontconfig; text uses the fixed fallback font");
         return Fixed();
     }
 
@@ -136,18 +136,18 @@ public sealed class FontLibrary
             FontFace? face = TrueTypeFontFace.TryLoad(family + (bold ? " Bold" : ""), File.ReadAllBytes(path));
             if (face is null)
             {
-                TextDiagnostics.Warn($"fontconfig named {path} for {family}, but it is not a readable TrueType font");
+                Log.Warning($"fontconfig named {path} for {family}, but it is not a readable TrueType font");
             }
             return face;
         }
         catch (IOException ex)
         {
-            TextDiagnostics.Warn($"cannot read font file {path}: {ex.Message}");
+            Log.Warning($"cannot read font file {path}: {ex.Message}");
             return null;
         }
         catch (UnauthorizedAccessException ex)
         {
-            TextDiagnostics.Warn($"cannot read font file {path}: {ex.Message}");
+            Log.Warning($"cannot read font file {path}: {ex.Message}");
             return null;
         }
     }

@@ -80,7 +80,7 @@ public static class RichTextParser
             }
             if (result == TagResult.BadValue)
             {
-                TextDiagnostics.Warn($"rich text: dropped tag with a bad value \"{text[i..(end + 1)]}\" in \"{source}\"");
+                Log.Warning($"rich text: dropped tag with a bad value \"{text[i..(end + 1)]}\" in \"{source}\"");
             }
             i = end + 1;
             literalStart = i;

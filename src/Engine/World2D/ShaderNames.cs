@@ -15,7 +15,7 @@ public static class ShaderNames
     /// </summary>
     public const string Mask = "Mask";
 
-    /// <summary>Tint shifted by float "_Offset" (added to the colour channels before the tint).</summary>
+    /// <summary>A highlight driven by float "_Offset": from 0 to 1 the sprite flashes towards white and back.</summary>
     public const string Tint = "Tint";
 
     /// <summary>Two textures: the main one and "_BlendTex", mixed by float "_Blend" (0 main only, 1 second only).</summary>

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace StyleDuel.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: a resizable portrait window that keeps the game's 9:16 view letterboxed at any size,
+/// feeds mouse and keyboard to the engine, runs the world's frame on the real clock and draws its draw list.
+/// Losing focus or being minimised pauses the game; closing sends quit, then closes.
+/// </summary>
+public sealed class WindowHost
+{
+    private readonly WindowHostOptions _options;
+    private readonly SystemClock _clock = new();
+    private bool _paused;
+    private bool _hadFocus;
+
+    public WindowHost(World world, WindowHostOptions? options = null)
+    {
+        World = world;
+        _options = options ?? new WindowHostOptions();
+        if (_options.ScreenshotPath is not null && _options.Frames is null)
+        {
+            throw new ArgumentException("a screenshot needs a number of frames to wait for", nameof(options));
+        }
+        if (!World.HasFrameService(AssetStore.Shared))
+        {
+            World.AddFrameService(AssetStore.Shared);
+        }
+    }
+
+    public World World { get; }
+
+    public FrameDrawer Drawer => FrameDrawer.Of(World);
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>Runs until the window closes, the game quits or the frame count is reached; 0 on success.</summary>
+    public int Run()
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!IsWindowReady())
+        {
+            Log.Error("the window could not be opened (no display, or no OpenGL 3.3)");
+            return 1;
+        }
+        SetWindowMinSize(90, 160);
+        SetExitKey(KeyboardKey.Null); // Escape is the game's back button, not "close"
+        SetTargetFPS(_options.FramesPerSecond);
+        AppServices.FrameRateTarget = _options.FramesPerSecond;
+        int result = 0;
+        using (var renderer = new DrawListRenderer(FontLibrary.Default))
+        {
+            while (!WindowShouldClose() && !AppServices.IsQuitRequested)
+            {
+                ViewMapping map = MeasureView(out float pixelsPerUnit);
+                FollowFocus();
+                WindowInput.Read(World.Input, map, pixelsPerUnit);
+                World.RunFrame(_clock.Seconds);
+                DrawList list = Drawer.Build(map.ViewWidth, map.ViewHeight);
+
+                BeginDrawing();
+                ClearBackground(Raylib_cs.Color.Black);
+                renderer.Draw(list, map);
+                FramesRun++;
+                bool last = FramesRun >= _options.Frames;
+                if (last && _options.ScreenshotPath is not null && !SaveScreenshot(_options.ScreenshotPath))
+                {
+                    result = 1;
+                }
+                EndDrawing();
+                if (last)
+                {
+                    break;
+                }
+            }
+            World.SendQuit();
+        }
+        CloseWindow();
+        return result;
+    }
+
+    /// <summary>
+    /// Fits the 9:16 view into the window and tells the engine the screen's size in pixels (screen units times
+    /// the display's scale, so text is rasterised for the real pixels).
+    /// </summary>
+    private static ViewMapping MeasureView(out float pixelsPerUnit)
+    {
+        (int x, int y, int width, int height) = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        Vector2 dpi = GetWindowScaleDPI();
+        pixelsPerUnit = dpi.X > 0f ? dpi.X : 1f;
+        int pixelWidth = Math.Max(1, (int)MathF.Round(width * pixelsPerUnit));
+        int pixelHeight = Math.Max(1, (int)MathF.Round(height * pixelsPerUnit));
+        AppServices.ScreenWidth = pixelWidth;
+        AppServices.ScreenHeight = pixelHeight;
+        AppServices.ScreenDpi = 96f * pixelsPerUnit;
+        return new ViewMapping(x, y, width, height, pixelWidth, pixelHeight);
+    }
+
+    /// <summary>
+    /// Pauses when the window loses focus it had, or is minimised, and resumes when it is back. A window that
+    /// never had focus (a virtual display without a window manager) is not paused.
+    /// </summary>
+    private void FollowFocus()
+    {
+        bool focused = IsWindowFocused();
+        _hadFocus |= focused;
+        bool paused = IsWindowMinimized() || (_hadFocus && !focused);
+        if (paused != _paused)
+        {
+            _paused = paused;
+            World.SendPause(paused);
+        }
+    }
+
+    /// <summary>Reads back what this frame drew, before the buffers swap, and writes it as a PNG.</summary>
+    private static bool SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Image image = LoadImageFromScreen();
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            if (!ExportImage(image, path))
+            {
+                Log.Error($"could not write the screenshot to {path}");
+                return false;
+            }
+            Log.Message($"screenshot written to {path}");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"could not write the screenshot to {path}: {ex.Message}");
+            return false;
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace StyleDuel.Engine;
+
+/// <summary>
+/// The enabled cameras and sprite renderers of one world, and the world's draw pass: for each camera by depth,
+/// its clear and then every renderer in sorting-layer, then order, sequence. The sorted list is kept between
+/// frames and sorted again only after a renderer came, went or changed its layer or order, or the project's
+/// layers changed.
+/// </summary>
+public sealed class SpriteWorld : IDrawPass
+{
+    private static readonly ConditionalWeakTable<World, SpriteWorld> s_byWorld = new();
+
+    private readonly List<SpriteRenderer> _renderers = new();
+    private readonly List<Camera> _cameras = new();
+    private bool _sorted = true;
+    private bool _camerasSorted = true;
+    private int _layersVersion = SortingLayers.Version;
+    private long _nextSequence;
+
+    private SpriteWorld()
+    {
+    }
+
+    public int PassOrder => DrawPassOrder.World;
+
+    /// <summary>How many times the renderers were sorted; a steady scene sorts no more.</summary>
+    public int SortCount { get; private set; }
+
+    /// <summary>The enabled renderers in drawing order.</summary>
+    public IReadOnlyList<SpriteRenderer> Renderers
+    {
+        get
+        {
+            EnsureSorted();
+            return _renderers;
+        }
+    }
+
+    /// <summary>The enabled cameras in drawing order (depth, then when they were enabled).</summary>
+    public IReadOnlyList<Camera> Cameras
+    {
+        get
+        {
+            EnsureCamerasSorted();
+            return _cameras;
+        }
+    }
+
+    internal Camera? MainCamera
+    {
+        get
+        {
+            foreach (Camera camera in _cameras)
+            {
+                if (camera.CompareTag(Camera.MainCameraTag))
+                {
+                    return camera;
+                }
+            }
+            return _cameras.Count > 0 ? _cameras[0] : null;
+        }
+    }
+
+    /// <summary>The registry of a world, which also joins the world's frame drawer on first use.</summary>
+    public static SpriteWorld Of(World world) => s_byWorld.GetValue(world, w =>
+    {
+        var sprites = new SpriteWorld();
+        FrameDrawer.Of(w).Add(sprites);
+        return sprites;
+    });
+
+    public void Append(DrawList list)
+    {
+        EnsureCamerasSorted();
+        EnsureSorted();
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (Camera camera in _cameras)
+        {
+            if (camera.Clear == CameraClear.SolidColor)
+            {
+                list.AddRect(new Rect(0f, 0f, list.ViewWidth, list.ViewHeight), camera.BackgroundColor);
+            }
+            if (camera.RendersSprites)
+            {
+                DrawSprites(list, camera, corners);
+            }
+        }
+    }
+
+    internal void Add(SpriteRenderer renderer)
+    {
+        renderer.Sequence = _nextSequence++;
+        _renderers.Add(renderer);
+        _sorted = false;
+    }
+
+    internal void Remove(SpriteRenderer renderer)
+    {
+        // Removal keeps the order, so the list stays sorted.
+        _renderers.Remove(renderer);
+    }
+
+    internal void MarkUnsorted() => _sorted = false;
+
+    internal void Add(Camera camera)
+    {
+        _cameras.Add(camera);
+        _camerasSorted = false;
+    }
+
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void CamerasChanged() => _camerasSorted = false;
+
+    private void DrawSprites(DrawList list, Camera camera, Span<Vector2> corners)
+    {
+        Rect view = camera.WorldView;
+        foreach (SpriteRenderer renderer in _renderers)
+        {
+            Sprite? sprite = renderer.Sprite;
+            if (sprite is null || renderer.Color.A <= 0f)
+            {
+                continue;
+            }
+            renderer.GetWorldCorners(corners);
+            Vector2 min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+            Vector2 max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+            if (max.X < view.XMin || min.X > view.XMax || max.Y < view.YMin || min.Y > view.YMax)
+            {
+                continue;
+            }
+            Rect uv = sprite.UvRect;
+            float z = renderer.Transform.Position.Z;
+            list.AddQuad(sprite.Texture, renderer.Material, renderer.Color,
+                new DrawVertex(camera.WorldToScreen(new Vector3(corners[0], z)), new Vector2(uv.XMin, uv.YMin)),
+                new DrawVertex(camera.WorldToScreen(new Vector3(corners[1], z)), new Vector2(uv.XMax, uv.YMin)),
+                new DrawVertex(camera.WorldToScreen(new Vector3(corners[2], z)), new Vector2(uv.XMax, uv.YMax)),
+                new DrawVertex(camera.WorldToScreen(new Vector3(corners[3], z)), new Vector2(uv.XMin, uv.YMax)));
+        }
+    }
+
+    private void EnsureSorted()
+    {
+        if (_layersVersion != SortingLayers.Version)
+        {
+            _layersVersion = SortingLayers.Version;
+            _sorted = false;
+        }
+        if (_sorted)
+        {
+            return;
+        }
+        _renderers.Sort(RendererOrder.Instance);
+        _sorted = true;
+        SortCount++;
+    }
+
+    private void EnsureCamerasSorted()
+    {
+        if (!_camerasSorted)
+        {
+            // Insertion sort: stable, and there are only a few cameras.
+            for (int i = 1; i < _cameras.Count; i++)
+            {
+                Camera camera = _cameras[i];
+                int j = i - 1;
+                while (j >= 0 && _cameras[j].Depth > camera.Depth)
+                {
+                    _cameras[j + 1] = _cameras[j];
+                    j--;
+                }
+                _cameras[j + 1] = camera;
+            }
+            _camerasSorted = true;
+        }
+    }
+
+    private sealed class RendererOrder : IComparer<SpriteRenderer>
+    {
+        public static readonly RendererOrder Instance = new();
+
+        public int Compare(SpriteRenderer? a, SpriteRenderer? b)
+        {
+            int byLayer = SortingLayers.IndexOf(a!.SortingLayerId).CompareTo(SortingLayers.IndexOf(b!.SortingLayerId));
+            if (byLayer != 0)
+            {
+                return byLayer;
+            }
+            int byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+            return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+}
