@@ -21,12 +21,14 @@ public sealed class BalanceReport
     private readonly ListDataItem m_Catalogue;
     private readonly GoldBalanceConfig m_Gold;
     private readonly LevelDifficulty? m_Levels;
+    private readonly DailyTaskConfig? m_DailyTasks;
 
-    public BalanceReport(ListDataItem catalogue, GoldBalanceConfig gold, LevelDifficulty? levels)
+    public BalanceReport(ListDataItem catalogue, GoldBalanceConfig gold, LevelDifficulty? levels, DailyTaskConfig? dailyTasks)
     {
         m_Catalogue = catalogue;
         m_Gold = gold;
         m_Levels = levels;
+        m_DailyTasks = dailyTasks;
     }
 
     /// <summary>Prints the report of the first version of each table, read from the imported assets.</summary>
@@ -35,7 +37,8 @@ public sealed class BalanceReport
         var catalogue = Load<ListDataItem>(configFolder, "ListDataItem.v1", output);
         var gold = Load<GoldBalanceConfig>(configFolder, "GoldBalanceConfig.v1", output);
         if (catalogue is null || gold is null) return 1;
-        new BalanceReport(catalogue, gold, Load<LevelDifficulty>(configFolder, "LevelDifficulty.v4", output)).Write(output);
+        new BalanceReport(catalogue, gold, Load<LevelDifficulty>(configFolder, "LevelDifficulty.v4", output),
+            Load<DailyTaskConfig>(configFolder, "DailyTaskConfig.v1", output)).Write(output);
         return 0;
     }
 
@@ -112,6 +115,16 @@ public sealed class BalanceReport
             string matches = prices.Count == 0 ? "-" : string.Join(" / ", s_WinRates.Select(rate => Invariant("{0:0.0}", prices[prices.Count / 2] / GoldPerMatch(rate))));
             output.WriteLine(Invariant("{0,-8} {1,5} {2,5}  {3,-22}  {4}", rarity, rows.Count, rows.Count - prices.Count, range, matches));
         }
+        if (m_DailyTasks is not null) WriteDailyTasks(output);
+    }
+
+    /// <summary>A day's set is two easy tasks and one hard task (three easy ones on the first two days), plus the all-task bonus.</summary>
+    private void WriteDailyTasks(TextWriter output)
+    {
+        static float Mean(IEnumerable<DailyTaskData> rows) => rows.Where(row => !row.isDisable).Select(row => (float)row.rewardAmount).DefaultIfEmpty(0).Average();
+        float day = 2 * Mean(m_DailyTasks!.poolEasy) + Mean(m_DailyTasks.poolHard) + m_DailyTasks.rewardAllTask;
+        output.WriteLine(Invariant("Daily tasks: a full day pays about {0:0} gold with the {1} bonus, as much as {2:0.0} matches at a 60% win rate",
+            day, m_DailyTasks.rewardAllTask, day / GoldPerMatch(0.6f)));
     }
 
     private void WriteLevels(TextWriter output)
