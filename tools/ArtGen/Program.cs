@@ -1,6 +1,53 @@
 namespace StyleDuel.ArtGen;
 
+/// <summary>
+/// Regenerates every picture the game loads from the art sources: the model's skins and pose parts, the bare
+/// defaults, every catalogue item's pictures and icon, the backgrounds, and content/art-manifest.json.
+/// Usage: dotnet run --project tools/ArtGen [-- --contact-sheet FOLDER] [--root REPO]
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        string? sheetFolder = null, root = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--contact-sheet" when i + 1 < args.Length: sheetFolder = args[++i]; break;
+                case "--root" when i + 1 < args.Length: root = args[++i]; break;
+                default:
+                    Console.Error.WriteLine($"unknown option '{args[i]}'; usage: [--contact-sheet FOLDER] [--root REPO]");
+                    return 2;
+            }
+        }
+        root ??= FindRoot(AppContext.BaseDirectory) ?? FindRoot(Directory.GetCurrentDirectory());
+        if (root == null)
+        {
+            Console.Error.WriteLine("cannot find the repository (a folder holding StyleDuel.sln); pass --root");
+            return 2;
+        }
+        string content = Path.Combine(root, "content");
+        int warnings = 0;
+        void Warn(string message) { warnings++; Console.Error.WriteLine("warning: " + message); }
+
+        List<CatalogueEntry> catalogue = new CatalogueReader(Warn).Read(Path.Combine(content, "config"), Path.Combine(content, "art", "catalogue-notes.csv"));
+        var generator = new ArtGenerator(content, Console.WriteLine);
+        ArtManifest manifest = generator.Run(catalogue);
+        if (sheetFolder != null)
+        {
+            Directory.CreateDirectory(sheetFolder);
+            ContactSheet.Write(sheetFolder, catalogue, manifest);
+            Console.WriteLine($"contact sheets written to {sheetFolder}");
+        }
+        if (warnings > 0) Console.Error.WriteLine($"{warnings} warning(s)");
+        return 0;
+    }
+
+    private static string? FindRoot(string start)
+    {
+        for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "StyleDuel.sln"))) return dir.FullName;
+        return null;
+    }
 }

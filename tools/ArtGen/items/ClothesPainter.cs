@@ -1,0 +1,541 @@
+using SkiaSharp;
+using static StyleDuel.ArtGen.Anatomy;
+using static StyleDuel.ArtGen.Ink;
+
+namespace StyleDuel.ArtGen;
+
+/// <summary>Tops, bottoms, dresses and the default underwear, all cut from the body's profiles.</summary>
+public static class ClothesPainter
+{
+    public const int TopCount = 10, BottomCount = 12, DressCount = 13;
+
+    public static string TopName(int v) => (v % TopCount) switch
+    {
+        0 => "tee", 1 => "tank", 2 => "crop top", 3 => "blouse", 4 => "off-shoulder top", 5 => "hoodie",
+        6 => "bikini top", 7 => "bustier", 8 => "jacket", _ => "sweater",
+    };
+
+    public static string BottomName(int v) => (v % BottomCount) switch
+    {
+        0 => "jeans", 1 => "shorts", 2 => "mini skirt", 3 => "pleated skirt", 4 => "maxi skirt", 5 => "leggings",
+        6 => "flares", 7 => "sarong", 8 => "pleated mini", 9 => "pleated midi", 10 => "cargo pants", _ => "ball skirt",
+    };
+
+    public static string DressName(int v) => (v % DressCount) switch
+    {
+        0 => "sundress", 1 => "ball gown", 2 => "one-shoulder mini", 3 => "slip dress", 4 => "collar dress",
+        5 => "mermaid gown", 6 => "fringe mini", 7 => "puff-sleeve midi", 8 => "sheath", 9 => "bodycon mini",
+        10 => "kaftan", 11 => "pinafore", _ => "tiered maxi",
+    };
+
+    public static void Top(SKCanvas canvas, int variant, Look look)
+    {
+        switch (variant % TopCount)
+        {
+            case 0: Garment(canvas, look, Body(ShoulderY - 6, 525, 6, NeckRound), Sleeves(0.32f, 6, 4)); Hem(canvas, look, 525, 6); break;
+            case 1: Garment(canvas, look, Body(ShoulderY + 14, 520, 5, NeckScoop, straps: true), null); Hem(canvas, look, 520, 5); break;
+            case 2: Garment(canvas, look, Body(ShoulderY - 4, 440, 6, NeckSquare), Sleeves(0.18f, 9, 8)); Ruffle(canvas, look.Second, 440, 6); break;
+            case 3:
+                Garment(canvas, look, Body(ShoulderY - 6, 530, 6, NeckV), Sleeves(0.98f, 5, 6));
+                if (look.Has("bow"))
+                {
+                    using SKPath tie = Motifs.BowPath(CentreX, ShoulderY + 8, 24);
+                    Shape(canvas, tie, Palette.Darken(look.Main, 0.06f), 2.5f);
+                    Line(canvas, CentreX - 4, ShoulderY + 12, CentreX - 14, ShoulderY + 70, Palette.Darken(look.Main, 0.06f), 7);
+                    Line(canvas, CentreX + 4, ShoulderY + 12, CentreX + 12, ShoulderY + 64, Palette.Darken(look.Main, 0.06f), 7);
+                }
+                else
+                {
+                    Collar(canvas, look.Second);
+                    Buttons(canvas, look.Accent, 340, 510, 4);
+                }
+                break;
+            case 4:
+                Garment(canvas, look, Body(ShoulderY + 26, 515, 6, NeckNone), null);
+                Ruffle(canvas, look.Second, ShoulderY + 28, 14, across: true);
+                break;
+            case 5:
+                using (SKPath hood = Ink.Closed(P(CentreX - 70, ShoulderY + 4), (P(CentreX - 80, 250), P(CentreX + 80, 250), P(CentreX + 70, ShoulderY + 4))))
+                    Shape(canvas, hood, Palette.Darken(look.Main, 0.12f));
+                Garment(canvas, look, Body(ShoulderY - 6, 545, 9, NeckRound), Sleeves(1f, 9, 4));
+                using (SKPath pocket = Ink.Smooth(P(CentreX - 50, 470), P(CentreX + 50, 470), P(CentreX + 62, 530), P(CentreX - 62, 530)))
+                    Shape(canvas, pocket, Palette.Darken(look.Main, 0.08f), 2.5f);
+                Line(canvas, CentreX - 12, ShoulderY + 10, CentreX - 14, ShoulderY + 60, look.Accent, 3);
+                Line(canvas, CentreX + 12, ShoulderY + 10, CentreX + 14, ShoulderY + 60, look.Accent, 3);
+                Hem(canvas, look, 545, 9);
+                break;
+            case 6:
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    using SKPath cup = Ink.Smooth(P(CentreX + side * 4, 392), P(CentreX + side * 38, 334), P(CentreX + side * 82, 392));
+                    Shape(canvas, cup, look.Main, Ink.Outline, p => Motifs.Print(p, cup.Bounds, look.Motif, look.PrintInk, 0.6f));
+                    Line(canvas, CentreX + side * 38, 336, CentreX + side * 18, ShoulderY - 30, look.Main, 3);
+                }
+                Line(canvas, CentreX - 82, 392, CentreX + 82, 392, Palette.Darken(look.Main, 0.1f), 5);
+                Motifs.Emblem(canvas, look.Motif, CentreX, 388, 9, look.Accent);
+                break;
+            case 7:
+                Garment(canvas, look, Body(346, 500, 5, NeckSweetheart), null);
+                using (var lacing = new SKPath())
+                {
+                    for (int i = 0; i < 5; i++) { lacing.MoveTo(CentreX - 10, 390 + i * 22); lacing.LineTo(CentreX + 10, 402 + i * 22); lacing.MoveTo(CentreX + 10, 390 + i * 22); lacing.LineTo(CentreX - 10, 402 + i * 22); }
+                    Line(canvas, lacing, look.Accent, 2.2f);
+                }
+                break;
+            case 8:
+                Garment(canvas, look, Body(ShoulderY - 8, 520, 10, NeckV, open: true), Sleeves(0.95f, 9, 6));
+                Collar(canvas, Palette.Darken(look.Main, 0.12f), lapel: true);
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    using var pocket = new SKPath();
+                    pocket.AddRoundRect(new SKRect(CentreX + side * 60 - 20, 370, CentreX + side * 60 + 20, 402), 4, 4);
+                    Shape(canvas, pocket, Palette.Darken(look.Main, 0.06f), 2.2f);
+                    Circle(canvas, CentreX + side * 60, 378, 3.5f, look.Second, 1.2f);
+                }
+                Buttons(canvas, look.Second, 430, 500, 2, CentreX - 40);
+                break;
+            default:
+                Garment(canvas, look, Body(ShoulderY - 6, 540, 10, NeckRound), Sleeves(1f, 10, 3));
+                Rib(canvas, look, 540, 10);
+                break;
+        }
+    }
+
+    public static void Bottom(SKCanvas canvas, int variant, Look look)
+    {
+        switch (variant % BottomCount)
+        {
+            case 0:
+                Pants(canvas, look, 915, 5, 2);
+                Fly(canvas, look);
+                if (look.Has("cuff")) Cuffs(canvas, look, 905, 5, 2);
+                break;
+            case 1: Pants(canvas, look, 648, 9, 6); Fly(canvas, look); Cuffs(canvas, look, 648, 9, 6); break;
+            case 2:
+                Skirt(canvas, look, 618, 110, pleats: 0);
+                if (look.Has("button")) Buttons(canvas, look.Second, WaistY + 30, 600, 4);
+                break;
+            case 3: Skirt(canvas, look, 682, 132, pleats: 9); break;
+            case 4: Skirt(canvas, look, 905, 150, pleats: 0, flow: true); break;
+            case 5:
+                Pants(canvas, look, 905, 2, 0);
+                if (look.Has("stripe"))
+                    foreach (float side in new[] { -1f, 1f })
+                    {
+                        using var stripe = new SKPath();
+                        for (float y = 560; y <= 900; y += 10)
+                        {
+                            float x = CentreX + side * (CentreX - LegCentre(y) + LegHalf(y) + 2 - 5);
+                            if (y == 560) stripe.MoveTo(x, y); else stripe.LineTo(x, y);
+                        }
+                        Line(canvas, stripe, look.Second, 5);
+                    }
+                break;
+            case 6: Pants(canvas, look, 920, 5, 30); Fly(canvas, look); break;
+            case 7:
+                using (var sarong = Ink.Closed(P(CentreX - TorsoHalf(WaistY) - 6, WaistY + 10),
+                           (P(CentreX - 120, 640), P(CentreX - 110, 760), P(CentreX - 96, 800)),
+                           (P(CentreX, 760), P(CentreX + 80, 700), P(CentreX + 118, 630)),
+                           (P(CentreX + 100, 560), P(CentreX + TorsoHalf(WaistY) + 6, WaistY + 30), P(CentreX + TorsoHalf(WaistY) + 6, WaistY + 10))))
+                    Shape(canvas, sarong, look.Main, Ink.Outline, p => Motifs.Print(p, sarong.Bounds, look.Motif, look.PrintInk));
+                Circle(canvas, CentreX + 64, WaistY + 36, 14, Palette.Darken(look.Main, 0.1f));
+                break;
+            case 8: Skirt(canvas, look, 626, 118, pleats: 10); break;
+            case 9: Skirt(canvas, look, 772, 136, pleats: 11); break;
+            case 10:
+                Pants(canvas, look, 912, 9, 4);
+                Fly(canvas, look);
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    float x = side < 0 ? LegCentre(700) - LegHalf(700) - 6 : Mirror(LegCentre(700) - LegHalf(700) - 6);
+                    using var pocket = new SKPath();
+                    pocket.AddRoundRect(new SKRect(x - 17, 660, x + 17, 720), 5, 5);
+                    Shape(canvas, pocket, look.Second, 2.2f);
+                    Line(canvas, x - 16, 672, x + 16, 672, Ink.OutlineOf(look.Second), 2);
+                }
+                break;
+            default:
+                Skirt(canvas, look, 960, 210, pleats: 0, flow: true);
+                for (int i = 0; i < 3; i++)
+                    using (var layer = new SKPath())
+                    {
+                        layer.MoveTo(CentreX - 80 - i * 40, 640 + i * 100);
+                        layer.QuadTo(CentreX, 680 + i * 100, CentreX + 80 + i * 40, 640 + i * 100);
+                        Line(canvas, layer, Palette.Lighten(look.Main, 0.25f).WithAlpha(160), 3);
+                    }
+                break;
+        }
+    }
+
+    public static void Dress(SKCanvas canvas, int variant, Look look)
+    {
+        switch (variant % DressCount)
+        {
+            case 0:
+                DressShape(canvas, look, 350, 700, 128, NeckScoop, straps: true);
+                Sash(canvas, look.Second, WaistY);
+                break;
+            case 1:
+                DressShape(canvas, look, 352, 968, 230, NeckSweetheart, flow: true);
+                Sash(canvas, look.Accent, WaistY - 4);
+                break;
+            case 2:
+                DressShape(canvas, look, 330, 612, 82, NeckOneShoulder);
+                break;
+            case 8:
+                DressShape(canvas, look, ShoulderY - 2, 700, 100, NeckRound);
+                break;
+            case 9:
+                DressShape(canvas, look, 340, 606, 78, NeckSquare, straps: true);
+                if (look.Has("panel"))
+                    using (SKPath panel = Ink.Poly(P(CentreX + 34, 400), P(CentreX + 72, 400), P(CentreX + 58, 600), P(CentreX + 24, 600)))
+                    {
+                        Shape(canvas, panel, look.Second, 2.5f);
+                        Motifs.Emblem(canvas, look.EmblemOr(Motif.Lightning), CentreX + 48, 500, 20, look.Main);
+                    }
+                break;
+            case 10:
+                DressShape(canvas, look, ShoulderY - 6, 905, 150, NeckV, sleeves: 0.62f, puff: true, flow: true);
+                using (var trim = new SKPath())
+                {
+                    trim.MoveTo(CentreX - 40, ShoulderY - 30);
+                    trim.LineTo(CentreX, ShoulderY + 70);
+                    trim.LineTo(CentreX + 40, ShoulderY - 30);
+                    Line(canvas, trim, look.Second, 7);
+                    for (int i = 0; i < 6; i++) Circle(canvas, CentreX - 30 + i * 12, ShoulderY - 18 + Math.Abs(i * 12 - 30) * -1.6f + 70 - 20, 3, look.Second, 0);
+                }
+                break;
+            case 11:
+                Top(canvas, 0, new Look(new SKColor(0xFA, 0xFA, 0xFC), new SKColor(0xE0, 0xE0, 0xE8), look.Accent, Motif.Plain));
+                using (SKPath bib = Ink.Poly(P(CentreX - 50, 380), P(CentreX + 50, 380), P(CentreX + 56, WaistY + 12), P(CentreX - 56, WaistY + 12)))
+                using (SKPath skirt = SkirtPath(WaistY, 690, 118, false))
+                using (SKPath pinafore = Union(bib, skirt))
+                    Shape(canvas, pinafore, look.Main, Ink.Outline, p => Motifs.Print(p, pinafore.Bounds, look.Motif, look.PrintInk));
+                Line(canvas, CentreX - 44, 384, CentreX - 58, ShoulderY + 4, look.Main, 8);
+                Line(canvas, CentreX + 44, 384, CentreX + 58, ShoulderY + 4, look.Main, 8);
+                Circle(canvas, CentreX - 42, 392, 5, look.Second, 1.5f);
+                Circle(canvas, CentreX + 42, 392, 5, look.Second, 1.5f);
+                using (var pocket = new SKPath())
+                {
+                    pocket.AddRoundRect(new SKRect(CentreX - 26, 410, CentreX + 26, 448), 5, 5);
+                    Shape(canvas, pocket, Palette.Darken(look.Main, 0.06f), 2.2f);
+                }
+                break;
+            case 12:
+                DressShape(canvas, look, 350, 520, 0, NeckScoop, straps: true);
+                for (int tier = 0; tier < 4; tier++)
+                    Tier(canvas, look, 505 + tier * 100, 625 + tier * 100, 82 + tier * 24, tier % 2 == 0 ? 0 : 0.08f, 0.8f);
+                break;
+            case 3:
+                DressShape(canvas, look, 350, 760, 112, NeckV, straps: true, flow: true);
+                break;
+            case 4:
+                DressShape(canvas, look, ShoulderY - 6, 690, 130, NeckRound, sleeves: 0.28f);
+                Collar(canvas, look.Second);
+                Buttons(canvas, look.Accent, 340, 450, 3);
+                Sash(canvas, look.Second, WaistY);
+                break;
+            case 5:
+                using (SKPath bodice = Body(348, 760, 4, NeckSweetheart, hipsTight: true))
+                using (SKPath flare = Ink.Closed(P(CentreX - 60, 740), (P(CentreX - 100, 860), P(CentreX - 170, 960), P(CentreX - 180, 985)),
+                           (P(CentreX - 60, 1000), P(CentreX + 60, 1000), P(CentreX + 180, 985)), (P(CentreX + 170, 960), P(CentreX + 100, 860), P(CentreX + 60, 740))))
+                using (SKPath gown = Union(bodice, flare))
+                    Shape(canvas, gown, look.Main, Ink.Outline, p => Motifs.Print(p, gown.Bounds, look.Motif, look.PrintInk));
+                Ruffle(canvas, look.Second, 985, 175);
+                break;
+            case 6:
+                DressShape(canvas, look, 340, 520, 0, NeckSquare, straps: true);
+                for (int tier = 0; tier < 3; tier++)
+                {
+                    float bottom = 564 + tier * 44, half = 84 + tier * 20;
+                    Tier(canvas, look, 500 + tier * 44, bottom, half, tier % 2 == 0 ? 0 : 0.1f, 1);
+                    using var fringe = new SKPath();
+                    for (float fx = CentreX - half; fx <= CentreX + half; fx += 7) { fringe.MoveTo(fx, bottom - 22); fringe.LineTo(fx + 1, bottom + 6); }
+                    Line(canvas, fringe, Palette.Darken(look.Main, 0.25f).WithAlpha(170), 2);
+                }
+                break;
+            default:
+                DressShape(canvas, look, ShoulderY + 24, 790, 140, NeckNone, sleeves: 0.22f, puff: true, flow: true);
+                Sash(canvas, look.Second, WaistY);
+                break;
+        }
+    }
+
+    /// <summary>The bare default top: a soft camisole.</summary>
+    public static void UnderTop(SKCanvas canvas)
+    {
+        var look = new Look(new SKColor(0xF8, 0xEE, 0xF4), new SKColor(0xF2, 0xC4, 0xD6), new SKColor(0xE8, 0x9A, 0xB8), Motif.Plain);
+        Garment(canvas, look, Body(356, 472, 3, NeckScoop, straps: true), null);
+        Motifs.Emblem(canvas, Motif.Bows, CentreX, 372, 7, look.Accent);
+    }
+
+    /// <summary>The bare default bottom: plain shorts briefs.</summary>
+    public static void UnderBottom(SKCanvas canvas)
+    {
+        var look = new Look(new SKColor(0xF8, 0xEE, 0xF4), new SKColor(0xF2, 0xC4, 0xD6), new SKColor(0xE8, 0x9A, 0xB8), Motif.Plain);
+        Pants(canvas, look, 622, 3, 2);
+        Line(canvas, CentreX - TorsoHalf(WaistY + 48) - 2, WaistY + 52, CentreX + TorsoHalf(WaistY + 48) + 2, WaistY + 52, look.Second, 5);
+    }
+
+    // --- building blocks -------------------------------------------------------------------------------
+
+    private delegate SKPath Neckline();
+
+    private static SKPath NeckRound() { var p = new SKPath(); p.AddOval(new SKRect(CentreX - 36, ShoulderY - 40, CentreX + 36, ShoulderY + 22)); return p; }
+
+    private static SKPath NeckScoop() { var p = new SKPath(); p.AddOval(new SKRect(CentreX - 52, ShoulderY - 60, CentreX + 52, ShoulderY + 56)); return p; }
+
+    private static SKPath NeckV() => Ink.Poly(P(CentreX - 40, ShoulderY - 40), P(CentreX + 40, ShoulderY - 40), P(CentreX, ShoulderY + 70));
+
+    private static SKPath NeckSquare() => Ink.Poly(P(CentreX - 46, ShoulderY - 40), P(CentreX + 46, ShoulderY - 40), P(CentreX + 46, ShoulderY + 36), P(CentreX - 46, ShoulderY + 36));
+
+    private static SKPath NeckNone() => new();
+
+    private static SKPath NeckSweetheart() => Ink.Closed(P(CentreX - 120, 300),
+        (P(CentreX - 120, 360), P(CentreX - 90, 368), P(CentreX - 50, 360)),
+        (P(CentreX - 20, 356), P(CentreX - 6, 372), P(CentreX, 384)),
+        (P(CentreX + 6, 372), P(CentreX + 20, 356), P(CentreX + 50, 360)),
+        (P(CentreX + 90, 368), P(CentreX + 120, 360), P(CentreX + 120, 300)));
+
+    private static SKPath NeckOneShoulder() => Ink.Poly(P(CentreX - 130, 280), P(CentreX + 30, 280), P(CentreX - 100, 372), P(CentreX - 130, 372));
+
+    /// <summary>A garment's body over the torso, with a neckline cut out; straps reach up to the shoulders.</summary>
+    private static SKPath Body(float top, float bottom, float ease, Neckline neck, bool straps = false, bool open = false, bool hipsTight = false)
+    {
+        using SKPath band = TorsoBand(top, bottom, ease, hipsTight ? null : t => t * 2);
+        SKPath result = new(band);
+        if (straps)
+            foreach (float side in new[] { -1f, 1f })
+            {
+                using SKPath strap = Ink.Poly(P(CentreX + side * 44, top + 6), P(CentreX + side * 58, top + 6), P(CentreX + side * 60, ShoulderY - 2), P(CentreX + side * 50, ShoulderY - 2));
+                using SKPath merged = result.Op(strap, SKPathOp.Union) ?? new SKPath(result);
+                result.Dispose();
+                result = new SKPath(merged);
+            }
+        using SKPath cut = neck();
+        if (!cut.IsEmpty)
+        {
+            using SKPath trimmed = result.Op(cut, SKPathOp.Difference) ?? new SKPath(result);
+            result.Dispose();
+            result = new SKPath(trimmed);
+        }
+        if (open)
+        {
+            using SKPath gap = Ink.Poly(P(CentreX - 24, ShoulderY), P(CentreX + 24, ShoulderY), P(CentreX + 8, bottom + 4), P(CentreX - 8, bottom + 4));
+            using SKPath trimmed = result.Op(gap, SKPathOp.Difference) ?? new SKPath(result);
+            result.Dispose();
+            result = new SKPath(trimmed);
+        }
+        return result;
+    }
+
+    private static SKPath Sleeves(float length, float ease, float flare)
+    {
+        using SKPath right = ArmTube(0, length, ease, flare);
+        using var shoulder = new SKPath();
+        shoulder.AddCircle(ArmPoint(0).X + 4, ArmPoint(0).Y, ArmHalf(0) + ease + 2);
+        using SKPath r = Union(right, shoulder);
+        using SKPath l = MirrorPath(r);
+        return Union(r, l);
+    }
+
+    private static void Garment(SKCanvas canvas, Look look, SKPath body, SKPath? sleeves)
+    {
+        using (body)
+        using (sleeves)
+        {
+            if (sleeves != null) Shape(canvas, sleeves, Palette.Darken(look.Main, 0.04f), Ink.Outline, p => Motifs.Print(p, sleeves.Bounds, look.Motif, look.PrintInk));
+            Shape(canvas, body, look.Main, Ink.Outline, p => Motifs.Print(p, body.Bounds, look.Motif, look.PrintInk));
+            using var shine = new SKPath();
+            SKRect b = body.Bounds;
+            shine.MoveTo(b.Left + 22, b.Top + 40);
+            shine.QuadTo(b.Left + 14, b.MidY, b.Left + 24, b.Bottom - 30);
+            Gloss(canvas, shine, 60, 6);
+        }
+    }
+
+    private static void DressShape(SKCanvas canvas, Look look, float top, float hem, float hemHalf, Neckline neck,
+        bool straps = false, float sleeves = 0, bool puff = false, bool flow = false)
+    {
+        using SKPath bodice = Body(top, WaistY + 10, 4, neck, straps);
+        using SKPath sleeve = sleeves > 0 ? Sleeves(sleeves, puff ? 12 : 6, puff ? 10 : 4) : new SKPath();
+        if (!sleeve.IsEmpty) Shape(canvas, sleeve, look.Main, Ink.Outline, p => Motifs.Print(p, sleeve.Bounds, look.Motif, look.PrintInk));
+        if (hemHalf > 0)
+        {
+            using SKPath skirt = SkirtPath(WaistY, hem, hemHalf, flow);
+            using SKPath dress = Union(bodice, skirt);
+            Shape(canvas, dress, look.Main, Ink.Outline, p => Motifs.Print(p, dress.Bounds, look.Motif, look.PrintInk));
+            if (flow) Folds(canvas, look.Main, WaistY + 40, hem, hemHalf);
+        }
+        else Shape(canvas, bodice, look.Main, Ink.Outline, p => Motifs.Print(p, bodice.Bounds, look.Motif, look.PrintInk));
+    }
+
+    private static SKPath SkirtPath(float top, float hem, float hemHalf, bool flow)
+    {
+        float w = TorsoHalf(top) + 6;
+        var p = new SKPath();
+        p.MoveTo(CentreX - w, top);
+        p.CubicTo(CentreX - w - 10, top + (hem - top) * 0.3f, CentreX - hemHalf + 10, hem - (hem - top) * 0.3f, CentreX - hemHalf, hem);
+        if (flow)
+            for (int i = 0; i < 5; i++)
+            {
+                float x0 = CentreX - hemHalf + i * hemHalf * 0.4f;
+                p.QuadTo(x0 + hemHalf * 0.2f, hem + 16, x0 + hemHalf * 0.4f, hem);
+            }
+        else p.QuadTo(CentreX, hem + 18, CentreX + hemHalf, hem);
+        p.CubicTo(CentreX + hemHalf - 10, hem - (hem - top) * 0.3f, CentreX + w + 10, top + (hem - top) * 0.3f, CentreX + w, top);
+        p.Close();
+        return p;
+    }
+
+    private static void Skirt(SKCanvas canvas, Look look, float hem, float hemHalf, int pleats, bool flow = false)
+    {
+        using SKPath skirt = SkirtPath(WaistY, hem, hemHalf, flow);
+        Shape(canvas, skirt, look.Main, Ink.Outline, p => Motifs.Print(p, skirt.Bounds, look.Motif, look.PrintInk));
+        if (pleats > 0)
+        {
+            using var lines = new SKPath();
+            for (int i = 1; i < pleats; i++)
+            {
+                float t = i / (float)pleats;
+                lines.MoveTo(CentreX - TorsoHalf(WaistY) + 2 * TorsoHalf(WaistY) * t, WaistY + 24);
+                lines.LineTo(CentreX - hemHalf + 2 * hemHalf * t, hem + 6);
+            }
+            Line(canvas, lines, Ink.OutlineOf(look.Main).WithAlpha(150), 2.5f);
+        }
+        if (flow) Folds(canvas, look.Main, WaistY + 40, hem, hemHalf);
+        Waistband(canvas, look, WaistY, 6);
+    }
+
+    private static void Pants(SKCanvas canvas, Look look, float hem, float ease, float flare)
+    {
+        using SKPath hips = TorsoBand(WaistY, 600, ease);
+        using SKPath legR = LegTube(560, hem, ease, flare);
+        using SKPath legL = MirrorPath(legR);
+        using SKPath pants = Union(hips, legR, legL);
+        Shape(canvas, pants, look.Main, Ink.Outline, p => Motifs.Print(p, pants.Bounds, look.Motif, look.PrintInk));
+        Waistband(canvas, look, WaistY, ease);
+        Line(canvas, CentreX, CrotchY - 10, CentreX, CrotchY + 8, Ink.OutlineOf(look.Main), Ink.Outline);
+    }
+
+    private static void Fly(SKCanvas canvas, Look look)
+    {
+        using var fly = new SKPath();
+        fly.MoveTo(CentreX + 2, WaistY + 16);
+        fly.QuadTo(CentreX + 14, WaistY + 70, CentreX, CrotchY - 12);
+        Line(canvas, fly, Ink.OutlineOf(look.Main).WithAlpha(170), 2f);
+        Circle(canvas, CentreX + 2, WaistY + 10, 4, look.Accent, 1.2f);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            using var pocket = new SKPath();
+            pocket.MoveTo(CentreX + side * 58, WaistY + 14);
+            pocket.QuadTo(CentreX + side * 50, WaistY + 44, CentreX + side * 72, WaistY + 52);
+            Line(canvas, pocket, Ink.OutlineOf(look.Main).WithAlpha(150), 2f);
+        }
+    }
+
+    private static void Cuffs(SKCanvas canvas, Look look, float hem, float ease, float flare)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x = side < 0 ? LegCentre(hem) : Mirror(LegCentre(hem));
+            float w = LegHalf(hem) + ease + flare;
+            using var cuff = new SKPath();
+            cuff.AddRoundRect(new SKRect(x - w - 2, hem - 16, x + w + 2, hem + 2), 4, 4);
+            Shape(canvas, cuff, Palette.Lighten(look.Main, 0.15f), 2.5f);
+        }
+    }
+
+    private static void Waistband(SKCanvas canvas, Look look, float y, float ease)
+    {
+        float w = TorsoHalf(y) + ease + 1;
+        using var band = new SKPath();
+        band.AddRoundRect(new SKRect(CentreX - w, y - 4, CentreX + w, y + 14), 5, 5);
+        Shape(canvas, band, Palette.Darken(look.Main, 0.1f), 2.5f);
+    }
+
+    private static void Hem(SKCanvas canvas, Look look, float y, float ease)
+    {
+        float w = TorsoHalf(y) + ease + 2 * 1;
+        Line(canvas, CentreX - w + 4, y - 8, CentreX + w - 4, y - 8, Ink.OutlineOf(look.Main).WithAlpha(120), 2f);
+    }
+
+    private static void Rib(SKCanvas canvas, Look look, float y, float ease)
+    {
+        float w = TorsoHalf(y) + ease + 2;
+        using var band = new SKPath();
+        band.AddRoundRect(new SKRect(CentreX - w, y - 20, CentreX + w, y + 2), 6, 6);
+        Shape(canvas, band, Palette.Darken(look.Main, 0.08f), 2.5f);
+        using var ribs = new SKPath();
+        for (float x = CentreX - w + 8; x < CentreX + w; x += 9) { ribs.MoveTo(x, y - 16); ribs.LineTo(x, y - 2); }
+        Line(canvas, ribs, Ink.OutlineOf(look.Main).WithAlpha(120), 1.6f);
+    }
+
+    private static void Ruffle(SKCanvas canvas, SKColor colour, float y, float halfOrEase, bool across = false)
+    {
+        float w = across ? 150 : (halfOrEase > 40 ? halfOrEase : TorsoHalf(y) + halfOrEase);
+        using var ruffle = new SKPath();
+        ruffle.MoveTo(CentreX - w, y - 8);
+        int n = (int)(w / 9);
+        for (int i = 0; i < n; i++)
+        {
+            float x0 = CentreX - w + i * 2 * w / n;
+            ruffle.QuadTo(x0 + w / n, y + 16, x0 + 2 * w / n, y - 8);
+        }
+        ruffle.LineTo(CentreX + w, y - 14);
+        ruffle.LineTo(CentreX - w, y - 14);
+        ruffle.Close();
+        Shape(canvas, ruffle, colour, 2.5f);
+    }
+
+    private static void Collar(SKCanvas canvas, SKColor colour, bool lapel = false)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            using SKPath c = lapel
+                ? Ink.Poly(P(CentreX + side * 26, ShoulderY - 12), P(CentreX + side * 58, ShoulderY - 2), P(CentreX + side * 40, ShoulderY + 60), P(CentreX + side * 10, ShoulderY + 80))
+                : Ink.Smooth(P(CentreX + side * 4, ShoulderY + 18), P(CentreX + side * 36, ShoulderY - 20), P(CentreX + side * 58, ShoulderY + 2), P(CentreX + side * 40, ShoulderY + 28));
+            Shape(canvas, c, colour, 2.5f);
+        }
+    }
+
+    private static void Buttons(SKCanvas canvas, SKColor colour, float top, float bottom, int count, float x = CentreX)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float y = top + (bottom - top) * (count == 1 ? 0.5f : i / (float)(count - 1));
+            Circle(canvas, x, y, 5, colour, 1.5f);
+            GlossDot(canvas, x - 1.5f, y - 1.5f, 1.5f, 200);
+        }
+    }
+
+    /// <summary>One flounce of a tiered skirt, from <paramref name="top"/> to a curved hem.</summary>
+    private static void Tier(SKCanvas canvas, Look look, float top, float bottom, float half, float darken, float printScale)
+    {
+        float slope = (bottom - top) * 0.2f;
+        using SKPath t = Ink.Closed(P(CentreX - half + 16, top), (P(CentreX - half, top + slope), P(CentreX - half - 10, bottom - slope), P(CentreX - half - 13, bottom)),
+            (P(CentreX, bottom + 11), P(CentreX, bottom + 11), P(CentreX + half + 13, bottom)), (P(CentreX + half + 10, bottom - slope), P(CentreX + half, top + slope), P(CentreX + half - 16, top)));
+        Shape(canvas, t, Palette.Darken(look.Main, darken), Ink.Outline, p => Motifs.Print(p, t.Bounds, look.Motif, look.PrintInk, printScale));
+    }
+
+    private static void Sash(SKCanvas canvas, SKColor colour, float y)
+    {
+        float w = TorsoHalf(y) + 7;
+        using var sash = new SKPath();
+        sash.AddRoundRect(new SKRect(CentreX - w, y - 10, CentreX + w, y + 12), 6, 6);
+        Shape(canvas, sash, colour, 2.5f);
+        using SKPath bow = Motifs.BowPath(CentreX + w - 22, y + 1, 15);
+        Shape(canvas, bow, colour, 2.5f);
+    }
+
+    private static void Folds(SKCanvas canvas, SKColor colour, float top, float hem, float hemHalf)
+    {
+        using var folds = new SKPath();
+        for (int i = -2; i <= 2; i++)
+        {
+            folds.MoveTo(CentreX + i * 14, top + 30);
+            folds.QuadTo(CentreX + i * hemHalf * 0.3f, (top + hem) / 2, CentreX + i * hemHalf * 0.4f, hem - 12);
+        }
+        Line(canvas, folds, Ink.OutlineOf(colour).WithAlpha(90), 2.5f);
+    }
+}

@@ -1,0 +1,245 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using SkiaSharp;
+
+namespace StyleDuel.ArtGen;
+
+/// <summary>
+/// Writes every generated picture under content/ and the manifest that places them on the model. Files that
+/// did not change are not rewritten, and pictures of items no longer in the catalogue are removed.
+/// </summary>
+public sealed class ArtGenerator(string contentRoot, Action<string> log)
+{
+    public const int IconSize = 160;
+    public const int BackgroundWidth = 720, BackgroundHeight = 1280;
+    public const string ManifestName = "art-manifest.json";
+
+    private readonly HashSet<string> m_written = new(StringComparer.Ordinal);
+
+    private string RawData => Path.Combine(contentRoot, "StreamingAssets", "RawData");
+
+    private string ModelFolder => Path.Combine(contentRoot, "Resources", "Model");
+
+    public ArtManifest Run(IReadOnlyList<CatalogueEntry> catalogue)
+    {
+        var designer = new ItemDesigner(log);
+        List<ItemArt> items = catalogue.Select(designer.Design).ToList();
+        List<SkinEntry> skins = Skins();
+        List<ItemEntry> defaults = ItemDesigner.Defaults().Select(d => Item(d, Path.Combine(ModelFolder, "Default"), "Resources/Model/Default/", icon: false)).ToList();
+        List<ItemEntry> entries = items.Select(a => Item(a, RawData, "StreamingAssets/RawData/", icon: true)).ToList();
+        List<BackgroundFolder> backgrounds = Backgrounds();
+        RemoveStale(RawData);
+        RemoveStale(ModelFolder);
+
+        var manifest = new ArtManifest(1,
+            new CanvasInfo(Anatomy.Width, Anatomy.Height, Anatomy.PixelsPerUnit, "centre"),
+            DrawOrder.All.Select(l => new LayerEntry(l.Name, l.Order)).ToList(),
+            skins, defaults, entries, backgrounds);
+        WriteManifest(manifest);
+        log($"{entries.Count} items, {skins.Count} skins, {defaults.Count} bare defaults, {backgrounds.Sum(b => b.Files.Count)} backgrounds");
+        return manifest;
+    }
+
+    public static JsonSerializerOptions JsonOptions { get; } = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+    };
+
+    private void WriteManifest(ArtManifest manifest)
+    {
+        string path = Path.Combine(contentRoot, ManifestName);
+        string json = JsonSerializer.Serialize(manifest, JsonOptions).ReplaceLineEndings("\n") + "\n";
+        if (!File.Exists(path) || File.ReadAllText(path) != json) File.WriteAllText(path, json);
+    }
+
+    private List<SkinEntry> Skins()
+    {
+        var skins = new List<SkinEntry>();
+        for (int id = 0; id < Palette.Skins.Length; id++)
+        {
+            SkinTone tone = Palette.Skins[id];
+            string name = SkinName(id);
+            string folder = Path.Combine(ModelFolder, name);
+            string prefix = $"Resources/Model/{name}/";
+            PicturePlacement Part(string part, int order, Action<SKCanvas> draw) =>
+                Save(new Picture(part, order, draw), 0, folder, prefix, part);
+            PicturePlacement body = Part("body", DrawOrder.Body, c => BodyPainter.Body(c, tone));
+            var pose = new Dictionary<string, PicturePlacement>
+            {
+                ["HAND_LEFT_OPEN"] = Part("hand-left-open", DrawOrder.HandLeft, c => BodyPainter.Hand(c, tone, open: true, mirrored: true)),
+                ["HAND_LEFT_CLOSE"] = Part("hand-left-close", DrawOrder.HandLeft, c => BodyPainter.Hand(c, tone, open: false, mirrored: true)),
+                ["LEG_LOW"] = Part("leg-low", DrawOrder.Legs, c => BodyPainter.Legs(c, tone, high: false)),
+                ["LEG_HIGH"] = Part("leg-high", DrawOrder.Legs, c => BodyPainter.Legs(c, tone, high: true)),
+            };
+            string iconFile = Path.Combine(folder, "icon.png");
+            using (SKBitmap icon = SkinIcon(tone)) Write(icon, iconFile);
+            skins.Add(new SkinEntry(name, id, tone.Word, id == 0, prefix + "icon.png", body, pose));
+        }
+        return skins;
+    }
+
+    /// <summary>Skin objects are named word, "-", id, as the change-model screen's buttons expect.</summary>
+    public static string SkinName(int id) => $"skin-{id}";
+
+    /// <summary>The skin's button picture: the bare model's head and shoulders on a round backdrop.</summary>
+    private static SKBitmap SkinIcon(SkinTone tone)
+    {
+        var draws = new List<Action<SKCanvas>> { c => BodyPainter.Body(c, tone) };
+        draws.AddRange(ItemDesigner.Defaults().SelectMany(d => d.Pictures).OrderBy(p => p.Order).Select(p => p.Draw));
+        var area = new SKRect(Anatomy.CentreX - 150, 40, Anatomy.CentreX + 150, 340);
+        return Rasterizer.RenderFitted(area, IconSize, 4, c => RoundBackdrop(c, Palette.Lighten(tone.Blush, 0.55f)), [.. draws]);
+    }
+
+    private static void RoundBackdrop(SKCanvas canvas, SKColor colour)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = colour };
+        canvas.DrawCircle(IconSize / 2f, IconSize / 2f, IconSize / 2f - 2, paint);
+    }
+
+    private ItemEntry Item(ItemArt art, string folder, string prefix, bool icon)
+    {
+        var placements = new List<PicturePlacement>();
+        for (int i = 0; i < art.Pictures.Count; i++)
+            placements.Add(Save(art.Pictures[i], i, folder, prefix, $"{art.Id}-{i}"));
+        string? iconName = null, iconFile = null;
+        if (icon)
+        {
+            iconName = "_icon-" + art.Id;
+            iconFile = prefix + iconName + ".png";
+            SKRect area = art.IconArea ?? Union(placements);
+            using SKBitmap bitmap = ItemIcon(art, area);
+            Write(bitmap, Path.Combine(folder, iconName + ".png"));
+        }
+        return new ItemEntry(art.Id, art.Type, art.Kind, art.Drawable, art.NeedHandLeftClose, art.NeedLegHigh, iconName, iconFile, placements);
+    }
+
+    /// <summary>The item redrawn to fill the icon box, with its backdrop slipped in between its pictures.</summary>
+    public static SKBitmap ItemIcon(ItemArt art, SKRect area)
+    {
+        var draws = new List<Action<SKCanvas>>();
+        if (art.IconDrawing != null) draws.Add(art.IconDrawing);
+        else for (int i = 0; i < art.Pictures.Count; i++)
+        {
+            if (i == art.IconBackdropAfter && art.IconBackdrop != null) draws.Add(art.IconBackdrop);
+            draws.Add(art.Pictures[i].Draw);
+        }
+        if (art.IconDrawing == null && art.IconBackdropAfter >= art.Pictures.Count && art.IconBackdrop != null) draws.Add(art.IconBackdrop);
+        if (art.IconOverlay != null) draws.Add(art.IconOverlay);
+        float square = Math.Max(area.Width, area.Height);
+        var box = new SKRect(area.MidX - square / 2, area.MidY - square / 2, area.MidX + square / 2, area.MidY + square / 2);
+        return Rasterizer.RenderFitted(box, IconSize, 8, _ => { }, [.. draws]);
+    }
+
+    public static SKRect Union(IEnumerable<PicturePlacement> placements)
+    {
+        SKRect r = SKRect.Empty;
+        foreach (PicturePlacement p in placements)
+        {
+            var pr = new SKRect(p.X, p.Y, p.X + p.Width, p.Y + p.Height);
+            r = r.IsEmpty ? pr : SKRect.Union(r, pr);
+        }
+        return r;
+    }
+
+    private PicturePlacement Save(Picture picture, int position, string folder, string prefix, string name)
+    {
+        using Rendered rendered = Rasterizer.RenderOnModel(picture);
+        Write(rendered.Bitmap, Path.Combine(folder, name + ".png"));
+        SKRectI r = rendered.Rect;
+        float localX = (r.Left + r.Width / 2f - Anatomy.Width / 2f) / Anatomy.PixelsPerUnit;
+        float localY = (Anatomy.Height / 2f - (r.Top + r.Height / 2f)) / Anatomy.PixelsPerUnit;
+        return new PicturePlacement(position, picture.Part, name, prefix + name + ".png", r.Left, r.Top, r.Width, r.Height,
+            0.5f, 0.5f, MathF.Round(localX, 3), MathF.Round(localY, 3), picture.Order);
+    }
+
+    private List<BackgroundFolder> Backgrounds()
+    {
+        var folders = new List<BackgroundFolder>();
+        string resources = Path.Combine(contentRoot, "Resources");
+        string streaming = Path.Combine(contentRoot, "StreamingAssets");
+
+        // In-game backgrounds: 1 for day, 2 for mid (and night outside the Veloa layout), 3 for the Veloa night.
+        var classic = new List<string>();
+        foreach (string style in BackgroundPainter.Styles)
+        {
+            classic.Add(Background(resources, "Background", style + "1", style, "day", 0));
+            classic.Add(Background(resources, "Background", style + "2", style, "night", 0, twilight: true));
+        }
+        using (SKBitmap makeup = Scaled(BackgroundPainter.Makeup)) Write(makeup, Path.Combine(resources, "Background", "makeup.png"));
+        classic.Add("makeup");
+        folders.Add(new BackgroundFolder("Background", "Resources", classic));
+
+        var veloa = new List<string>();
+        foreach (string style in BackgroundPainter.Styles)
+        {
+            veloa.Add(Background(resources, "Background-Veloa", style + "1", style, "day", 1));
+            veloa.Add(Background(resources, "Background-Veloa", style + "2", style, "mid", 1));
+            veloa.Add(Background(resources, "Background-Veloa", style + "3", style, "night", 1));
+        }
+        folders.Add(new BackgroundFolder("Background-Veloa", "Resources", veloa));
+
+        // The theme cards of the second and third background versions name their file as style-time.
+        foreach (var (folder, variant) in new[] { ("Background-2", 2), ("Background-3", 3) })
+        {
+            var files = new List<string>();
+            foreach (string style in BackgroundPainter.Styles)
+                foreach (string time in BackgroundPainter.Times)
+                    files.Add(Background(resources, folder, ThemeFileName(style, time), style, time, variant));
+            folders.Add(new BackgroundFolder(folder, "Resources", files));
+        }
+
+        // The eight style pictures the loader reads at start, and their Veloa variants.
+        var start = new List<string>();
+        var startVeloa = new List<string>();
+        foreach (string style in BackgroundPainter.Styles)
+        {
+            start.Add(Background(streaming, "", style + "1", style, "day", 2));
+            start.Add(Background(streaming, "", style + "2", style, "night", 2, twilight: true));
+            startVeloa.Add(Background(streaming, "veloa", style + "1", style, "day", 3));
+            startVeloa.Add(Background(streaming, "veloa", style + "2", style, "mid", 3));
+        }
+        folders.Add(new BackgroundFolder("", "StreamingAssets", start));
+        folders.Add(new BackgroundFolder("veloa", "StreamingAssets", startVeloa));
+        return folders;
+    }
+
+    /// <summary>The file name a theme card gives for its background in the second and third versions.</summary>
+    public static string ThemeFileName(string style, string time) => $"{style}-{time}";
+
+    private string Background(string root, string folder, string name, string style, string time, int variant, bool twilight = false)
+    {
+        // The shared "2" picture serves both mid and night, so it is drawn at dusk: the sunset under a falling night.
+        using SKBitmap bitmap = Scaled(c =>
+        {
+            BackgroundPainter.Scene(c, style, twilight ? "mid" : time, variant);
+            if (twilight) BackgroundPainter.Dusk(c);
+        });
+        Write(bitmap, Path.Combine(root, folder, name + ".png"));
+        return name;
+    }
+
+    private static SKBitmap Scaled(Action<SKCanvas> draw) => Rasterizer.Draw(BackgroundWidth, BackgroundHeight, c =>
+    {
+        c.Scale(BackgroundWidth / BackgroundPainter.W, BackgroundHeight / BackgroundPainter.H);
+        draw(c);
+    });
+
+    private void Write(SKBitmap bitmap, string path)
+    {
+        Rasterizer.SavePng(bitmap, path);
+        m_written.Add(Path.GetFullPath(path));
+    }
+
+    private void RemoveStale(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (string file in Directory.GetFiles(folder, "*.png", SearchOption.AllDirectories))
+        {
+            if (m_written.Contains(Path.GetFullPath(file))) continue;
+            File.Delete(file);
+            log($"removed {Path.GetRelativePath(contentRoot, file)}: no item draws it any more");
+        }
+    }
+}
