@@ -57,3 +57,42 @@ public sealed class SmallComponentTests
         Assert.Equal("bg0", Shown());
     }
 }
+
+public sealed class LayoutComponentTests
+{
+    private readonly HeadlessHost m_Host = new();
+
+    [Theory]
+    [InlineData(540, 1920, 0.5f)]
+    [InlineData(1080, 960, 0.5f)]
+    [InlineData(2160, 3840, 2f)]
+    public void A_layout_designed_for_1080_by_1920_scales_to_fit_its_parent(float width, float height, float scale)
+    {
+        var parent = SceneObject.Create<StyleDuel.Engine.UI.RectTransform>("Parent");
+        ((StyleDuel.Engine.UI.RectTransform)parent.Transform).SizeDelta = new System.Numerics.Vector2(width, height);
+        var scaler = SceneObject.Create<StyleDuel.Engine.UI.RectTransform>("Panel", parent.Transform).AddComponent<AspectRatioScaler>();
+        scaler.m_AspectMode = AspectRatioScaler.AspectMode.FitInParent;
+
+        m_Host.StepFrame();
+
+        Assert.Equal(new System.Numerics.Vector3(scale, scale, 1), scaler.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Loop_frames_at_sixty_per_second_advance_one_frame_per_rendered_frame_at_thirty()
+    {
+        var host = new HeadlessHost(frameStep: 1.0 / 30);
+        var image = new SceneObject("Spinner").AddComponent<StyleDuel.Engine.UI.Image>();
+        var frames = Enumerable.Range(0, 3).Select(i => new Sprite(new Texture(1, 1), "f" + i)).ToList();
+        image.SceneObject.AddComponent<LoopFrames>().listFrames = frames;
+
+        var shown = new List<string?>();
+        for (int i = 0; i < 4; i++)
+        {
+            host.StepFrame();
+            shown.Add(image.Sprite?.Name);
+        }
+
+        Assert.Equal(["f0", "f1", "f2", "f0"], shown);
+    }
+}

@@ -28,5 +28,20 @@ public static class PrefabHelper
         return clone;
     }
 
+    /// <summary>A copy under the template's own parent with its placement, scale, anchored position and size.</summary>
+    public static SceneObject CloneRectTransform(SceneObject template)
+    {
+        var clone = ObjectPool.Spawn(template, template.Transform.Parent);
+        clone.Transform.Position = template.Transform.Position;
+        clone.Transform.Rotation = template.Transform.Rotation;
+        clone.Transform.LocalScale = template.Transform.LocalScale;
+        if (template.Transform is StyleDuel.Engine.UI.RectTransform source && clone.Transform is StyleDuel.Engine.UI.RectTransform copy)
+        {
+            copy.AnchoredPosition3D = source.AnchoredPosition3D;
+            copy.SizeDelta = source.SizeDelta;
+        }
+        return clone;
+    }
+
     public static void Destroy(SceneObject obj) => ObjectPool.Recycle(obj);
 }
