@@ -4,9 +4,13 @@ namespace StyleDuel.Bench;
 
 public static class Program
 {
-    /// <summary>Runs the benchmarks picked on the command line, e.g. <c>--filter *StoreFlush*</c>.</summary>
+    /// <summary>
+    /// Runs the benchmarks picked on the command line: <c>--filter *StoreFlush*</c>, or just a pattern
+    /// such as <c>*Frame*</c>.
+    /// </summary>
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && !args[0].StartsWith('-')) args = ["--filter", .. args];
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
