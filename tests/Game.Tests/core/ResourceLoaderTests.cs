@@ -17,16 +17,16 @@ public sealed class ResourceLoaderTests : IDisposable
         m_Host.World.AddFrameService(store);
         m_Loader = new SceneObject("GamePlay").AddComponent<ResourceLoader>();
         m_Loader.assetStore = store;
-        foreach (var name in new[] { "a", "b", "c", "d", "e", "f", "g" }) Picture("RawData", name);
-        Picture("Background", "beach_day");
-        Picture("Background-2", "beach_day");
+        foreach (var name in new[] { "a", "b", "c", "d", "e", "f", "g" }) Picture(ResourceLoader.SPRITE_ROOT + "/RawData", name);
+        Picture(ResourceLoader.RESOURCES_ROOT + "/Background", "beach_day");
+        Picture(ResourceLoader.RESOURCES_ROOT + "/Background-2", "beach_day");
     }
 
     public void Dispose() => m_Temp.Delete(recursive: true);
 
     private void Picture(string folder, string name)
     {
-        var path = Path.Combine(m_Content.FullName, ResourceLoader.RESOURCES_ROOT, folder, name + ".png");
+        var path = Path.Combine(m_Content.FullName, folder, name + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, PngCodec.Encode(1, 1, new byte[] { 255, 0, 0, 255 }));
     }
@@ -142,5 +142,20 @@ public sealed class ResourceLoaderTests : IDisposable
         Assert.Null(Loaded("/" + Path.Combine(m_Temp.FullName, "outside")));
         Assert.Equal(3, log.Errors.Count);
         Assert.True(m_Loader.RequestSprite("missing").IsDone);
+    }
+
+    [Fact]
+    public void A_shipped_item_picture_and_background_load_by_name_from_the_content_folder()
+    {
+        var loader = new SceneObject("Shipped").AddComponent<ResourceLoader>();
+        var picture = Directory.GetFiles(Path.Combine(ContentPaths.FindRoot(), ResourceLoader.SPRITE_ROOT, ResourceLoader.FOLDER_SPRITE), "*-0.png")[0];
+        var background = Directory.GetFiles(Path.Combine(ContentPaths.FindRoot(), ResourceLoader.RESOURCES_ROOT, ResourceLoader.FOLDER_BACKGROUND), "*.png")[0];
+
+        var sprite = loader.RequestSprite(Path.GetFileNameWithoutExtension(picture));
+        var texture = loader.RequestBackground(Path.GetFileNameWithoutExtension(background));
+        m_Host.StepFrames(2);
+
+        Assert.NotNull(sprite.Value);
+        Assert.NotNull(texture.Value);
     }
 }

@@ -8,9 +8,14 @@ public sealed class LoopFrames : Behaviour
 
     private int m_Count;
     private float m_LastTime;
+    private SpriteRenderer? m_Renderer;
     private Image? m_Image;
 
-    protected override void OnStart() => m_Image = SceneObject.GetComponent<Image>();
+    protected override void OnStart()
+    {
+        m_Renderer = SceneObject.GetComponent<SpriteRenderer>();
+        m_Image = SceneObject.GetComponent<Image>();
+    }
 
     protected override void OnFrame()
     {
@@ -19,6 +24,7 @@ public sealed class LoopFrames : Behaviour
         if (now - m_LastTime < 1f / fps) return;
         m_LastTime = now;
         int index = m_Count % listFrames.Count;
+        if (m_Renderer is not null) m_Renderer.Sprite = listFrames[index];
         if (m_Image is not null) m_Image.Sprite = listFrames[index];
         m_Count = index + 1;
     }

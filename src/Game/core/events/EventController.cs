@@ -231,6 +231,7 @@ public sealed class EventController : Behaviour
         m_QuitAppEvents = GetEventArray<IEventQuitApp>();
         m_LateUpdateEvents = GetEventArray<IEventLateUpdate>();
         if (AppServices.IsDevelopment) Log.Filter = LogType.Message;
+        CameraHelper.SetMainCam(Camera.Main);
         AppServices.FrameRateTarget = FRAME_RATE_TARGET;
         foreach (var controller in m_AwakeEvents)
         {

@@ -43,5 +43,15 @@ public static class PrefabHelper
         return clone;
     }
 
+    /// <summary>A copy showing the template's current sprite.</summary>
+    public static SceneObject CloneRenderer(SceneObject template)
+    {
+        var clone = ObjectPool.Spawn(template);
+        var source = template.GetComponent<SpriteRenderer>();
+        var copy = clone.GetComponent<SpriteRenderer>();
+        if (source is not null && copy is not null) copy.Sprite = source.Sprite;
+        return clone;
+    }
+
     public static void Destroy(SceneObject obj) => ObjectPool.Recycle(obj);
 }

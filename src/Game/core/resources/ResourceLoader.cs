@@ -7,8 +7,11 @@ public sealed class ResourceLoader : _BaseBehaviour
     public const string FOLDER_SPRITE = "RawData";
     public const string FOLDER_BACKGROUND = "Background";
 
-    /// <summary>The packaged-resources folder of the content folder; item and background folders live below it.</summary>
+    /// <summary>The content folder's packaged-resources folder, which holds the background folders.</summary>
     public const string RESOURCES_ROOT = "Resources";
+
+    /// <summary>Item pictures are exported into the streaming-assets folder, one file per picture.</summary>
+    public const string SPRITE_ROOT = ContentPaths.StreamingAssetsFolder;
 
     public const string BLANK_NAME = "LoadSprite fileName is null or whitespace";
 
@@ -42,7 +45,7 @@ public sealed class ResourceLoader : _BaseBehaviour
 
     public Promise<Sprite?> RequestSprite(string fileName)
     {
-        var promise = LoadAsset(FOLDER_SPRITE, fileName, fileName, dictSpriteItem, m_LoadingSprites);
+        var promise = LoadAsset(SPRITE_ROOT + "/" + FOLDER_SPRITE, fileName, fileName, dictSpriteItem, m_LoadingSprites);
         // A picture asked for again is taken off the wait list, so it is not unloaded under its new user.
         promise.Then(_ => listWaitUnload.Remove(fileName));
         return promise;
@@ -68,7 +71,7 @@ public sealed class ResourceLoader : _BaseBehaviour
     public Promise<Texture?> RequestBackground(string fileName) => RequestBackground(fileName, FOLDER_BACKGROUND);
 
     public Promise<Texture?> RequestBackground(string fileName, string folder) =>
-        LoadAsset(folder, fileName, BackgroundKey(folder, fileName), dictTextureBG, m_LoadingBackgrounds);
+        LoadAsset(RESOURCES_ROOT + "/" + folder, fileName, BackgroundKey(folder, fileName), dictTextureBG, m_LoadingBackgrounds);
 
     /// <summary>Releases the background of that name from every folder it was loaded from, at once.</summary>
     public void UnloadBackground(string fileName)
@@ -85,6 +88,7 @@ public sealed class ResourceLoader : _BaseBehaviour
         Log.Message("ResourceLoader texture bg: " + dictTextureBG.Count);
     }
 
+    /// <summary><paramref name="folder"/> is relative to the content folder.</summary>
     private Promise<T?> LoadAsset<T>(string folder, string fileName, string key,
         Dictionary<string, T?> cache, Dictionary<string, Promise<T?>> loading) where T : class
     {
@@ -93,7 +97,7 @@ public sealed class ResourceLoader : _BaseBehaviour
         if (loading.TryGetValue(key, out var pending)) return pending;
 
         // The store resolves the path under the content folder only and refuses names that climb out.
-        var promise = Store.LoadAsync<T>(RESOURCES_ROOT + "/" + folder + "/" + fileName).Then(asset =>
+        var promise = Store.LoadAsync<T>(folder + "/" + fileName).Then(asset =>
         {
             loading.Remove(key);
             cache[key] = asset;
