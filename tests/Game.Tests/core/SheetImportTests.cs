@@ -65,6 +65,8 @@ public sealed class SheetImportTests
     [InlineData("count,Count (again),Points (1),Points (2)\n1,2,5,", "|0|2|False|VeryEasy|5 0")]
     // CSV: a quoted comma and line break survive, a doubled quote arrives as an apostrophe, extra cells are lost
     [InlineData("itemName,count\n\"a, \"\"b\"\"\nc\",1,extra", "a, 'b'\nc|0|1|False|VeryEasy|")]
+    // a sheet saved with CRLF line ends keeps a quoted line break inside its cell
+    [InlineData("itemName,count\r\n\"two\r\nlines\",1\r\nnext,2", "two\nlines|0|1|False|VeryEasy|;next|0|2|False|VeryEasy|")]
     // a header without any mapped column drops every row
     [InlineData("nothing,here\n1,2", "")]
     public void Sheet_rows_become_records_by_the_header_and_cell_rules(string csv, string expected)

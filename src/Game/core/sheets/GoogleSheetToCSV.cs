@@ -120,9 +120,13 @@ public sealed partial class GoogleSheetToCSV : Behaviour
         if (!text.Contains('"')) return text;
         var builder = new StringBuilder(text.Length);
         bool insideQuotes = false;
-        foreach (char c in text)
+        for (int i = 0; i < text.Length; i++)
         {
+            char c = text[i];
             if (c == '"') insideQuotes = !insideQuotes;
+            // A carriage return inside quotes would split the row at the line split; it is part of
+            // the cell's line break ("\r\n" gives one break, like "\n").
+            else if (insideQuotes && c == '\r') builder.Append(i + 1 < text.Length && text[i + 1] == '\n' ? "" : "<br>");
             else if (insideQuotes && c == '\n') builder.Append("<br>");
             else if (insideQuotes && c == ',') builder.Append("<c>");
             else builder.Append(c);
