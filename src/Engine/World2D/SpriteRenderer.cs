@@ -6,12 +6,9 @@ namespace StyleDuel.Engine;
 /// Shows a sprite in the world at its object's placement: tinted, on a sorting layer and an order within it,
 /// optionally through a material. World cameras draw renderers by layer, then order.
 /// </summary>
-public sealed class SpriteRenderer : Behaviour
+public sealed class SpriteRenderer : WorldRenderer
 {
     private Sprite? _sprite;
-    private int _sortingLayerId;
-    private int _sortingOrder;
-    private bool _registered;
 
     public Sprite? Sprite
     {
@@ -39,54 +36,6 @@ public sealed class SpriteRenderer : Behaviour
 
     /// <summary>The material drawn with, or none for the plain sprite shader. Shared: changing it changes every user.</summary>
     public Material? Material { get; set; }
-
-    public int SortingLayerId
-    {
-        get => _sortingLayerId;
-        set
-        {
-            if (SortingLayers.IndexOf(value) < 0)
-            {
-                Log.Warning($"'{SceneObject.Path}': no sorting layer has id {value}; kept {SortingLayerName}");
-                return;
-            }
-            if (_sortingLayerId != value)
-            {
-                _sortingLayerId = value;
-                SortChanged();
-            }
-        }
-    }
-
-    /// <summary>The layer by name; an unknown name is logged and leaves the layer as it was.</summary>
-    public string SortingLayerName
-    {
-        get => SortingLayers.NameOf(_sortingLayerId);
-        set
-        {
-            int id = SortingLayers.IdOf(value);
-            if (id < 0)
-            {
-                Log.Warning($"'{SceneObject.Path}': no sorting layer is named \"{value}\"; kept {SortingLayerName}");
-                return;
-            }
-            SortingLayerId = id;
-        }
-    }
-
-    /// <summary>The order within the layer; higher draws over lower.</summary>
-    public int SortingOrder
-    {
-        get => _sortingOrder;
-        set
-        {
-            if (_sortingOrder != value)
-            {
-                _sortingOrder = value;
-                SortChanged();
-            }
-        }
-    }
 
     /// <summary>The sprite's four corners in world space: bottom-left, bottom-right, top-right, top-left.</summary>
     public void GetWorldCorners(Span<Vector2> corners)
@@ -124,34 +73,31 @@ public sealed class SpriteRenderer : Behaviour
         }
     }
 
-    /// <summary>Registration order among the world's renderers; breaks ties of layer and order.</summary>
-    internal long Sequence { get; set; }
-
-    protected override void OnEnable()
+    internal override void AppendTo(DrawList list, Camera camera)
     {
-        SpriteWorld.Of(World).Add(this);
-        _registered = true;
-    }
-
-    protected override void OnDisable()
-    {
-        if (_registered)
+        if (_sprite is null || Color.A <= 0f)
         {
-            SpriteWorld.Of(World).Remove(this);
-            _registered = false;
+            return;
         }
+        Span<Vector2> c = stackalloc Vector2[4];
+        GetWorldCorners(c);
+        Vector2 min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+        Vector2 max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+        if (!camera.WorldView.Overlaps(Rect.FromMinMax(min, max)))
+        {
+            return;
+        }
+        Rect uv = _sprite.UvRect;
+        float z = Transform.Position.Z;
+        list.AddQuad(_sprite.Texture, Material, Color,
+            new DrawVertex(camera.WorldToScreen(new Vector3(c[0], z)), new Vector2(uv.XMin, uv.YMin)),
+            new DrawVertex(camera.WorldToScreen(new Vector3(c[1], z)), new Vector2(uv.XMax, uv.YMin)),
+            new DrawVertex(camera.WorldToScreen(new Vector3(c[2], z)), new Vector2(uv.XMax, uv.YMax)),
+            new DrawVertex(camera.WorldToScreen(new Vector3(c[3], z)), new Vector2(uv.XMin, uv.YMax)));
     }
 
     protected override void OnDestroy()
     {
         Sprite = null; // the texture may be unloaded once nothing shows it
-    }
-
-    private void SortChanged()
-    {
-        if (_registered)
-        {
-            SpriteWorld.Of(World).MarkUnsorted();
-        }
     }
 }

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace StyleDuel.Engine;
 
 /// <summary>
-/// The enabled cameras and sprite renderers of one world, and the world's draw pass: for each camera by depth,
+/// The enabled cameras and world renderers (sprites, particles) of one world, and the world's draw pass: for each camera by depth,
 /// its clear and then every renderer in sorting-layer, then order, sequence. The sorted list is kept between
 /// frames and sorted again only after a renderer came, went or changed its layer or order, or the project's
 /// layers changed.
@@ -13,7 +13,7 @@ public sealed class SpriteWorld : IDrawPass
 {
     private static readonly ConditionalWeakTable<World, SpriteWorld> s_byWorld = new();
 
-    private readonly List<SpriteRenderer> _renderers = new();
+    private readonly List<WorldRenderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
     private bool _sorted = true;
     private bool _camerasSorted = true;
@@ -30,7 +30,7 @@ public sealed class SpriteWorld : IDrawPass
     public int SortCount { get; private set; }
 
     /// <summary>The enabled renderers in drawing order.</summary>
-    public IReadOnlyList<SpriteRenderer> Renderers
+    public IReadOnlyList<WorldRenderer> Renderers
     {
         get
         {
@@ -76,7 +76,6 @@ public sealed class SpriteWorld : IDrawPass
     {
         EnsureCamerasSorted();
         EnsureSorted();
-        Span<Vector2> corners = stackalloc Vector2[4];
         foreach (Camera camera in _cameras)
         {
             if (camera.Clear == CameraClear.SolidColor)
@@ -85,19 +84,19 @@ public sealed class SpriteWorld : IDrawPass
             }
             if (camera.RendersSprites)
             {
-                DrawSprites(list, camera, corners);
+                DrawSprites(list, camera);
             }
         }
     }
 
-    internal void Add(SpriteRenderer renderer)
+    internal void Add(WorldRenderer renderer)
     {
         renderer.Sequence = _nextSequence++;
         _renderers.Add(renderer);
         _sorted = false;
     }
 
-    internal void Remove(SpriteRenderer renderer)
+    internal void Remove(WorldRenderer renderer)
     {
         // Removal keeps the order, so the list stays sorted.
         _renderers.Remove(renderer);
@@ -115,30 +114,11 @@ public sealed class SpriteWorld : IDrawPass
 
     internal void CamerasChanged() => _camerasSorted = false;
 
-    private void DrawSprites(DrawList list, Camera camera, Span<Vector2> corners)
+    private void DrawSprites(DrawList list, Camera camera)
     {
-        Rect view = camera.WorldView;
-        foreach (SpriteRenderer renderer in _renderers)
+        foreach (WorldRenderer renderer in _renderers)
         {
-            Sprite? sprite = renderer.Sprite;
-            if (sprite is null || renderer.Color.A <= 0f)
-            {
-                continue;
-            }
-            renderer.GetWorldCorners(corners);
-            Vector2 min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-            Vector2 max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-            if (max.X < view.XMin || min.X > view.XMax || max.Y < view.YMin || min.Y > view.YMax)
-            {
-                continue;
-            }
-            Rect uv = sprite.UvRect;
-            float z = renderer.Transform.Position.Z;
-            list.AddQuad(sprite.Texture, renderer.Material, renderer.Color,
-                new DrawVertex(camera.WorldToScreen(new Vector3(corners[0], z)), new Vector2(uv.XMin, uv.YMin)),
-                new DrawVertex(camera.WorldToScreen(new Vector3(corners[1], z)), new Vector2(uv.XMax, uv.YMin)),
-                new DrawVertex(camera.WorldToScreen(new Vector3(corners[2], z)), new Vector2(uv.XMax, uv.YMax)),
-                new DrawVertex(camera.WorldToScreen(new Vector3(corners[3], z)), new Vector2(uv.XMin, uv.YMax)));
+            renderer.AppendTo(list, camera);
         }
     }
 
@@ -178,11 +158,11 @@ public sealed class SpriteWorld : IDrawPass
         }
     }
 
-    private sealed class RendererOrder : IComparer<SpriteRenderer>
+    private sealed class RendererOrder : IComparer<WorldRenderer>
     {
         public static readonly RendererOrder Instance = new();
 
-        public int Compare(SpriteRenderer? a, SpriteRenderer? b)
+        public int Compare(WorldRenderer? a, WorldRenderer? b)
         {
             int byLayer = SortingLayers.IndexOf(a!.SortingLayerId).CompareTo(SortingLayers.IndexOf(b!.SortingLayerId));
             if (byLayer != 0)
