@@ -47,11 +47,11 @@ public sealed class CatalogueReader(Action<string> warn)
                 ["glam"] = row.glam, ["casual"] = row.casual, ["beach"] = row.beach, ["party"] = row.party,
                 ["day"] = row.day, ["mid"] = row.mid, ["night"] = row.night,
             };
-            string colourText = note[1], description = note[2];
+            // "…; set SUNNY_SURF" names the item's set, not its look: the set's words must not pick a print.
+            string colourText = note[1], description = System.Text.RegularExpressions.Regex.Replace(note[2], @";?\s*set\s+[A-Z0-9_]+(\s+and\s+[A-Z0-9_]+)*\s*$", "");
             List<SKColor> colours = Colours(id, colourText, setTag, index);
             Motif motif = PrintOf(colourText, description, setTag, category);
-            Motif emblem = Motifs.TryParse(description, out Motif e, skipPlain: true) ? e
-                : Motifs.TryParse(colourText, out e, skipPlain: true) ? e : motif;
+            Motif emblem = Motifs.Charm(description + " " + colourText) ?? motif;
             result.Add(new CatalogueEntry(id, type, colours, motif, emblem, (description + " " + colourText).ToLowerInvariant(), setTag, category,
                 row.rarity.Trim(), index, scores));
         }
@@ -107,7 +107,9 @@ public sealed class CatalogueReader(Action<string> warn)
     /// <summary>The all-over print: what the colour note says the fabric shows, else what the description says.</summary>
     private static Motif PrintOf(string colours, string description, string setTag, string category)
     {
-        if (Motifs.TryParse(colours, out Motif fromColours, skipPlain: true) && fromColours is not (Motif.Sparkle or Motif.Shells or Motif.Dots)) return fromColours;
+        // The colour note speaks of the fabric ("navy and white stripes", "scarlet sequins"); charms it
+        // mentions ("a shell on the ribbon") are emblems, not prints.
+        if (Motifs.TryParse(colours, out Motif fromColours, skipPlain: true) && fromColours is not (Motif.Shells or Motif.Dots or Motif.Bows or Motif.Lightning)) return fromColours;
         if (description.Contains("plain", StringComparison.OrdinalIgnoreCase)) return Motif.Plain;
         if (Motifs.TryParse(description, out Motif fromDescription, skipPlain: true)) return fromDescription;
         if (Motifs.TryParse(colours, out fromColours, skipPlain: true)) return fromColours;

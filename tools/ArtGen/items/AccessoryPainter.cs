@@ -84,16 +84,6 @@ public static class AccessoryPainter
         {
             Shape(canvas, body, look.Main, Outline, c => Motifs.Print(c, body.Bounds, look.Motif, look.PrintInk, 0.5f));
             SKRect b = body.Bounds;
-            if (look.Has("woven") || look.Has("straw") || look.Has("basket"))
-            {
-                canvas.Save();
-                canvas.ClipPath(body, SKClipOperation.Intersect, true);
-                using var weave = new SKPath();
-                for (float y = b.Top + 6; y < b.Bottom; y += 9) { weave.MoveTo(b.Left, y); weave.LineTo(b.Right, y); }
-                for (float x = b.Left + 6; x < b.Right; x += 12) { weave.MoveTo(x, b.Top); weave.LineTo(x + 4, b.Bottom); }
-                Line(canvas, weave, Ink.OutlineOf(look.Main).WithAlpha(110), 1.8f);
-                canvas.Restore();
-            }
             if (variant % BagCount == 9)
             {
                 using var ribs = new SKPath();

@@ -30,6 +30,22 @@ public static class ClothesPainter
 
     public static void Top(SKCanvas canvas, int variant, Look look)
     {
+        TopShape(canvas, variant, look);
+        // A charm the note names (a heart on a tee, a lightning bolt on a sequin top) sits on the chest.
+        if (look.Emblem is Motif.Hearts or Motif.Lightning or Motif.Stars && look.Motif != look.Emblem && variant % TopCount is not (6 or 7))
+        {
+            SKColor charm = look.Emblem switch
+            {
+                Motif.Hearts => new SKColor(0xE2, 0x32, 0x45),
+                Motif.Stars => new SKColor(0xE8, 0xB5, 0x2E),
+                _ => look.Second,
+            };
+            Motifs.Emblem(canvas, look.Emblem, CentreX + 40, 388, 15, charm);
+        }
+    }
+
+    private static void TopShape(SKCanvas canvas, int variant, Look look)
+    {
         switch (variant % TopCount)
         {
             case 0: Garment(canvas, look, Body(ShoulderY - 6, 525, 6, NeckRound), Sleeves(0.32f, 6, 4)); Hem(canvas, look, 525, 6); break;
@@ -236,7 +252,7 @@ public static class ClothesPainter
                 Sash(canvas, look.Second, WaistY);
                 break;
             case 5:
-                using (SKPath bodice = Body(348, 760, 4, NeckSweetheart, hipsTight: true))
+                using (SKPath bodice = Body(look.Has("one-shoulder") ? ShoulderY + 2 : 348, 760, 4, look.Has("one-shoulder") ? NeckOneShoulder : NeckSweetheart, hipsTight: true))
                 using (SKPath flare = Ink.Closed(P(CentreX - 60, 740), (P(CentreX - 100, 860), P(CentreX - 170, 960), P(CentreX - 180, 985)),
                            (P(CentreX - 60, 1000), P(CentreX + 60, 1000), P(CentreX + 180, 985)), (P(CentreX + 170, 960), P(CentreX + 100, 860), P(CentreX + 60, 740))))
                 using (SKPath gown = Union(bodice, flare))
@@ -265,7 +281,7 @@ public static class ClothesPainter
     public static void UnderTop(SKCanvas canvas)
     {
         var look = new Look(new SKColor(0xF8, 0xEE, 0xF4), new SKColor(0xF2, 0xC4, 0xD6), new SKColor(0xE8, 0x9A, 0xB8), Motif.Plain);
-        Garment(canvas, look, Body(356, 472, 3, NeckScoop, straps: true), null);
+        Garment(canvas, look, Body(356, 462, 3, NeckScoop, straps: true), null);
         Motifs.Emblem(canvas, Motif.Bows, CentreX, 372, 7, look.Accent);
     }
 
@@ -273,8 +289,8 @@ public static class ClothesPainter
     public static void UnderBottom(SKCanvas canvas)
     {
         var look = new Look(new SKColor(0xF8, 0xEE, 0xF4), new SKColor(0xF2, 0xC4, 0xD6), new SKColor(0xE8, 0x9A, 0xB8), Motif.Plain);
-        Pants(canvas, look, 622, 3, 2);
-        Line(canvas, CentreX - TorsoHalf(WaistY + 48) - 2, WaistY + 52, CentreX + TorsoHalf(WaistY + 48) + 2, WaistY + 52, look.Second, 5);
+        Pants(canvas, look, 622, 3, 2, top: 512);
+        Motifs.Emblem(canvas, Motif.Bows, CentreX, 524, 6, look.Accent);
     }
 
     // --- building blocks -------------------------------------------------------------------------------
@@ -346,11 +362,12 @@ public static class ClothesPainter
         {
             if (sleeves != null) Shape(canvas, sleeves, Palette.Darken(look.Main, 0.04f), Ink.Outline, p => Motifs.Print(p, sleeves.Bounds, look.Motif, look.PrintInk));
             Shape(canvas, body, look.Main, Ink.Outline, p => Motifs.Print(p, body.Bounds, look.Motif, look.PrintInk));
+            // A short soft highlight on the lit side; long enough to read as sheen, short of a seam.
             using var shine = new SKPath();
             SKRect b = body.Bounds;
-            shine.MoveTo(b.Left + 22, b.Top + 40);
-            shine.QuadTo(b.Left + 14, b.MidY, b.Left + 24, b.Bottom - 30);
-            Gloss(canvas, shine, 60, 6);
+            shine.MoveTo(b.Left + 26, b.Top + 46);
+            shine.QuadTo(b.Left + 20, b.Top + b.Height * 0.3f, b.Left + 24, b.Top + b.Height * 0.45f);
+            Gloss(canvas, shine, 45, 7);
         }
     }
 
@@ -407,14 +424,14 @@ public static class ClothesPainter
         Waistband(canvas, look, WaistY, 6);
     }
 
-    private static void Pants(SKCanvas canvas, Look look, float hem, float ease, float flare)
+    private static void Pants(SKCanvas canvas, Look look, float hem, float ease, float flare, float top = WaistY)
     {
-        using SKPath hips = TorsoBand(WaistY, 600, ease);
+        using SKPath hips = TorsoBand(top, 600, ease);
         using SKPath legR = LegTube(560, hem, ease, flare);
         using SKPath legL = MirrorPath(legR);
         using SKPath pants = Union(hips, legR, legL);
         Shape(canvas, pants, look.Main, Ink.Outline, p => Motifs.Print(p, pants.Bounds, look.Motif, look.PrintInk));
-        Waistband(canvas, look, WaistY, ease);
+        Waistband(canvas, look, top, ease);
         Line(canvas, CentreX, CrotchY - 10, CentreX, CrotchY + 8, Ink.OutlineOf(look.Main), Ink.Outline);
     }
 

@@ -67,8 +67,7 @@ public sealed class ItemDesigner(Action<string> warn)
             }
             case "Bag":
             {
-                int v = Pick(d, i, AccessoryPainter.BagCount, ("crossbody", 6), ("backpack", 7), ("satchel", 8), ("shell", 9), ("tote", 2),
-                    ("basket", 3), ("round", 3), ("clutch", 1), ("heart", 4), ("bucket", 5), ("handbag", 0), ("top-handle", 0), ("mini bag", 0));
+                int v = Pick(d, i, AccessoryPainter.BagCount, ("crossbody", 6), ("backpack", 7), ("satchel", 8), ("basket", 3), ("shell", 9), ("tote", 2), ("round", 3), ("clutch", 1), ("heart", 4), ("bucket", 5), ("handbag", 0), ("top-handle", 0), ("mini bag", 0));
                 var pictures = new List<Picture> { new("main", DrawOrder.Bag, c => AccessoryPainter.Bag(c, v, look)) };
                 // Every bag but the crossbody is held: the left hand closes round its handle.
                 return new ItemArt(e.Id, e.Type, AccessoryPainter.BagName(v), pictures)
@@ -205,7 +204,7 @@ public sealed class ItemDesigner(Action<string> warn)
     {
         // The icon shows one eye (or the lips) close up, on a patch of skin, with the bare eye for context.
         SKRectI f = iconFrame ?? frame;
-        SKRect area = f.Width > 100 ? new SKRect(f.Left, f.Top - 10, Anatomy.CentreX - 4, f.Bottom + 10) : new SKRect(f.Left - 8, f.Top - 14, f.Right + 8, f.Bottom + 14);
+        SKRect area = f.Width > 100 ? new SKRect(f.Left, f.Top - 4, Anatomy.CentreX - 4, f.Bottom + 4) : new SKRect(f.Left - 8, f.Top - 14, f.Right + 8, f.Bottom + 14);
         return new ItemArt(e.Id, e.Type, e.Type.ToLowerInvariant(), [new Picture("main", order, draw, frame)])
         {
             Drawable = true,

@@ -13,7 +13,7 @@ public static class BodyPainter
         SKColor c = skin.Base;
         using SKPath tube = ArmTube(0, 1, 0);
         using var shoulder = new SKPath();
-        shoulder.AddCircle(ArmPoint(0).X + 2, ArmPoint(0).Y + 2, ArmHalf(0) + 1);
+        shoulder.AddCircle(ArmPoint(0).X + 4, ArmPoint(0).Y + 5, ArmHalf(0) - 2);
         using SKPath armR = Union(tube, shoulder);
         using SKPath armL = MirrorPath(armR);
         Shape(canvas, armR, c, light: Light);

@@ -19,4 +19,5 @@ public enum Motif
     Bows,
     Shells,
     Lightning,
+    Weave,
 }

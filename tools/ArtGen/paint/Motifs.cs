@@ -23,7 +23,8 @@ public static class Motifs
         ["lace"] = Motif.Lace, ["romantic"] = Motif.Lace, ["vintage"] = Motif.Lace, ["bridal"] = Motif.Lace,
         ["zigzag"] = Motif.Zigzag, ["chevron"] = Motif.Zigzag, ["geometric"] = Motif.Zigzag, ["retro"] = Motif.Zigzag,
         ["bow"] = Motif.Bows, ["ribbon"] = Motif.Bows,
-        ["shell"] = Motif.Shells, ["mermaid"] = Motif.Shells, ["coral"] = Motif.Shells,
+        ["shell"] = Motif.Shells,
+        ["woven"] = Motif.Weave, ["straw"] = Motif.Weave, ["basket"] = Motif.Weave, ["wicker"] = Motif.Weave, ["rattan"] = Motif.Weave,
         ["lightning"] = Motif.Lightning, ["neon"] = Motif.Lightning, ["electric"] = Motif.Lightning, ["rock"] = Motif.Lightning,
         ["striped"] = Motif.Stripes, ["paisley"] = Motif.Flowers, ["sunflower"] = Motif.Flowers, ["cowrie"] = Motif.Shells,
         ["seashell"] = Motif.Shells, ["rhinestone"] = Motif.Sparkle, ["facet"] = Motif.Sparkle, ["embroidery"] = Motif.Lace,
@@ -45,6 +46,21 @@ public static class Motifs
         }
         motif = Motif.Plain;
         return false;
+    }
+
+    // Motifs that make a clear charm or badge, most telling first; textures come after.
+    private static readonly Motif[] s_charmOrder =
+        [Motif.Lightning, Motif.Hearts, Motif.Stars, Motif.Shells, Motif.Flowers, Motif.Leaves, Motif.Bows, Motif.Sparkle, Motif.Dots];
+
+    /// <summary>The most telling charm the text names ("sequin top with a lightning-bolt motif" is Lightning), or null.</summary>
+    public static Motif? Charm(string text)
+    {
+        var found = new HashSet<Motif>();
+        foreach (string word in text.ToLowerInvariant().Split([' ', ',', ';', '-', '_', '/'], StringSplitOptions.RemoveEmptyEntries))
+            if (s_words.TryGetValue(word, out Motif m) || s_words.TryGetValue(word.TrimEnd('s'), out m)) found.Add(m);
+        foreach (Motif m in s_charmOrder)
+            if (found.Contains(m)) return m;
+        return null;
     }
 
     /// <summary>An all-over print in <paramref name="ink"/>, sized by <paramref name="scale"/> (1 suits a garment).</summary>
@@ -90,6 +106,15 @@ public static class Motifs
                     for (float x = area.Left + ((int)((y - area.Top) / (step * 0.55f)) % 2) * step * 0.3f; x < area.Right + step; x += step * 0.6f)
                         using (var p = new SKPaint { Color = ink.WithAlpha(120), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f * scale })
                             canvas.DrawCircle(x, y, step * 0.18f, p);
+                return;
+            case Motif.Weave:
+                using (var p = new SKPaint { Color = ink.WithAlpha(110), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2f * scale })
+                {
+                    for (float y = area.Top + step * 0.2f; y < area.Bottom; y += step * 0.3f) canvas.DrawLine(area.Left, y, area.Right, y, p);
+                    int k = 0;
+                    for (float x = area.Left; x < area.Right; x += step * 0.4f, k++)
+                        for (float y = area.Top + (k % 2) * step * 0.3f; y < area.Bottom; y += step * 0.6f) canvas.DrawLine(x, y, x, y + step * 0.3f, p);
+                }
                 return;
             case Motif.Plain:
                 return;

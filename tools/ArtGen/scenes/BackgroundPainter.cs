@@ -35,7 +35,7 @@ public static class BackgroundPainter
     {
         using var veil = new SKPaint();
         veil.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, H),
-            [new SKColor(0x1A, 0x1E, 0x5C).WithAlpha(170), new SKColor(0x2A, 0x2A, 0x7A).WithAlpha(90), new SKColor(0x2A, 0x2A, 0x7A).WithAlpha(40)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+            [new SKColor(0x1A, 0x1E, 0x5C).WithAlpha(160), new SKColor(0x2A, 0x2A, 0x7A).WithAlpha(70), new SKColor(0x2A, 0x2A, 0x7A).WithAlpha(10)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
         canvas.DrawRect(0, 0, W, H, veil);
         Sparkles(canvas, new SKRect(0, 0, W, 700), 26, new SKColor(0xFF, 0xF8, 0xDC), 6);
     }
@@ -182,15 +182,31 @@ public static class BackgroundPainter
                 }
             x += w + 10;
         }
-        // A café awning, trees and the pavement.
-        using (var awning = new SKPath())
+        // A café front: a shop window and door under a striped, scalloped awning.
+        using (var shop = new SKPath())
         {
-            for (int i = 0; i < 6; i++)
-            {
-                using var s = new SKPath();
-                s.AddRect(new SKRect(560 + i * 70, ground - 330, 630 + i * 70, ground - 250));
-                Shape(canvas, s, i % 2 == 0 ? new SKColor(0xFF, 0x8F, 0xB8) : SKColors.White, 4);
-            }
+            shop.AddRect(new SKRect(560, ground - 270, 980, ground));
+            Shape(canvas, shop, time == "night" ? new SKColor(0x6A, 0x4A, 0x7A) : new SKColor(0xFF, 0xF4, 0xE8), 5);
+            bool lit = time != "day";
+            if (lit) Glow(canvas, 700, ground - 140, 160, new SKColor(0xFF, 0xE0, 0x8A), 140);
+            using var window = new SKPath();
+            window.AddRoundRect(new SKRect(590, ground - 230, 820, ground - 60), 10, 10);
+            Shape(canvas, window, lit ? new SKColor(0xFF, 0xE8, 0x9A) : new SKColor(0xD8, 0xF0, 0xFF), 4);
+            using var door = new SKPath();
+            door.AddRoundRect(new SKRect(850, ground - 220, 950, ground), 8, 8);
+            Shape(canvas, door, new SKColor(0xE8, 0x7A, 0x8A), 4);
+            Circle(canvas, 935, ground - 110, 6, new SKColor(0xE8, 0xB5, 0x2E), 2);
+        }
+        for (int i = 0; i < 6; i++)
+        {
+            using var stripe = new SKPath();
+            float left = 545 + i * 75;
+            stripe.MoveTo(left, ground - 340);
+            stripe.LineTo(left + 75, ground - 340);
+            stripe.LineTo(left + 75, ground - 280);
+            stripe.QuadTo(left + 37, ground - 250, left, ground - 280);
+            stripe.Close();
+            Shape(canvas, stripe, i % 2 == 0 ? new SKColor(0xFF, 0x8F, 0xB8) : SKColors.White, 4);
         }
         foreach (float tx in variant == 3 ? new[] { 180f } : new[] { 130f, 980f })
         {
