@@ -44,7 +44,7 @@ public static class Program
         if (problems > 0)
         {
             Console.Error.WriteLine(check
-                ? $"{problems} asset(s) out of date; run the import without --check"
+                ? $"{problems} asset(s) out of date or refused; run the import without --check and read its errors"
                 : $"{problems} table(s) failed to import");
             return 1;
         }

@@ -195,4 +195,19 @@ public sealed class EventControllerTests
         Assert.Equal(["Hub", "A1", "B"], Calls("Update"));
         Assert.Contains("A fails in Update", Assert.Single(log.Exceptions));
     }
+
+    [Fact]
+    public void A_delayed_event_arrives_once_its_game_time_has_passed()
+    {
+        LoadFixture();
+        m_Host.StepFrame();
+        m_Journal.Clear();
+
+        EventController.RaiseEventDelay(0.5f, "GamePlay.LEVEL_SKIP");
+        m_Host.StepSeconds(0.4);
+        Assert.Empty(Calls("GamePlay.LEVEL_SKIP"));
+
+        m_Host.StepSeconds(0.2);
+        Assert.Equal(["Hub", "A", "A1", "B"], Calls("GamePlay.LEVEL_SKIP"));
+    }
 }
