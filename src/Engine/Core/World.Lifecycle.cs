@@ -6,17 +6,19 @@ public sealed partial class World
     /// <summary>Brings a behaviour's calls in line with its enabled flag and its object's activation.</summary>
     internal void Refresh(Behaviour b)
     {
-        var wanted = !b.IsDestroyed && !b.TearingDown && b.Enabled && b.SceneObject.ActiveInHierarchy;
-        if (wanted && !b.Live)
+        // A behaviour wakes once its object is active, enabled or not; it is enabled only while both hold.
+        if (!b.Awake && IsOnActiveObject(b))
         {
             // While a scene or a template copy is being built, nothing wakes; the build wakes it all at the end.
             if (_wakeSuspended > 0) return;
-            if (!b.Awake)
-            {
-                b.Awake = true;
-                Call(b, LifecycleStep.Wake);
-                if (b.IsDestroyed || !b.Enabled || !b.SceneObject.ActiveInHierarchy || b.Live) return;
-            }
+            b.Awake = true;
+            Call(b, LifecycleStep.Wake);
+            if (b.Live) return;
+        }
+        var wanted = b.Awake && b.Enabled && IsOnActiveObject(b);
+        if (wanted && !b.Live)
+        {
+            if (_wakeSuspended > 0) return;
             b.Live = true;
             Call(b, LifecycleStep.Enable);
             if (!b.Live) return;
@@ -34,6 +36,8 @@ public sealed partial class World
             Call(b, LifecycleStep.Disable);
         }
     }
+
+    private static bool IsOnActiveObject(Behaviour b) => !b.IsDestroyed && !b.TearingDown && b.SceneObject.ActiveInHierarchy;
 
     private void Register(Behaviour b)
     {

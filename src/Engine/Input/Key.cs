@@ -11,6 +11,6 @@ public enum Key
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     BackQuote, Minus, Equals, Home, End, PageUp, PageDown,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-    /// <summary>The phone's back button; the window host maps Escape to it as well.</summary>
+    /// <summary>The phone's back button; a desktop host maps one of its keys to it.</summary>
     Back,
 }

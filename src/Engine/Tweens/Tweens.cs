@@ -27,10 +27,6 @@ public static class Tweens
     public static ValueTween<T> To<T>(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp) =>
         new(World.Current, getter, setter, end, duration, lerp);
 
-    /// <summary>A float from <paramref name="start"/> to <paramref name="end"/> handed to <paramref name="setter"/>.</summary>
-    public static ValueTween<float> Between(float start, float end, float duration, Action<float> setter) =>
-        To(() => start, setter, end, duration).From(start);
-
     public static Sequence Sequence() => new(World.Current);
 
     /// <summary>Calls <paramref name="callback"/> once <paramref name="delay"/> seconds have passed.</summary>

@@ -98,6 +98,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_disabled_behaviour_still_wakes_when_its_object_becomes_active()
+    {
+        var parent = new SceneObject("parent");
+        parent.SetActive(false);
+        var child = Make("child", parent.Transform);
+        child.Enabled = false;
+
+        parent.SetActive(true);
+        _host.StepFrame();
+
+        Assert.Equal(["child:Wake"], _journal);
+    }
+
+    [Fact]
     public void An_exception_in_one_call_is_logged_and_the_frame_goes_on()
     {
         Log.WritesToConsole = false;
