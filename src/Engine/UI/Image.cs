@@ -17,7 +17,10 @@ public sealed class Image : Graphic, ILayoutSource
         set
         {
             if (_sprite == value) return;
+            // Count this image as a user of the texture, so unloading unused assets never frees what it shows.
+            _sprite?.Texture.RemoveUser();
             _sprite = value;
+            _sprite?.Texture.AddUser();
             SetLayoutDirty();
         }
     }
@@ -62,6 +65,12 @@ public sealed class Image : Graphic, ILayoutSource
         float preferred = axis == Axis.Horizontal ? NativeSize.X : NativeSize.Y;
         float min = Type == ImageType.Sliced ? (axis == Axis.Horizontal ? Border.X + Border.Z : Border.Y + Border.W) : 0;
         return new LayoutSize(min, preferred, -1);
+    }
+
+    protected override void OnDestroy()
+    {
+        _sprite?.Texture.RemoveUser();
+        _sprite = null;
     }
 
     protected internal override void DrawGeometry(CanvasDrawContext context)

@@ -23,7 +23,7 @@ public sealed class UISystem : IDrawPass, IFrameService
     private readonly CanvasWalk _walk = new();
     private readonly CanvasDrawContext _drawContext = new();
     private readonly PointerRouter _pointer = new();
-    private Vector2 _viewSize = new(1080, 1920);
+    private Vector2? _viewSizeOverride;
     private Vector2 _fittedViewSize;
     private bool _layoutDirty = true;
 
@@ -44,20 +44,26 @@ public sealed class UISystem : IDrawPass, IFrameService
 
     public int PassOrder => DrawPassOrder.Canvas;
 
-    /// <summary>The game view in pixels; the host sets it when the window is sized.</summary>
+    /// <summary>
+    /// The game view in pixels: the screen size the host reports through the app services, unless a test sets
+    /// its own.
+    /// </summary>
     public Vector2 ViewSize
     {
-        get => _viewSize;
+        get => _viewSizeOverride ?? new Vector2(Math.Max(1, AppServices.ScreenWidth), Math.Max(1, AppServices.ScreenHeight));
         set
         {
-            if (value.X <= 0 || value.Y <= 0 || value == _viewSize) return;
-            _viewSize = value;
-            _layoutDirty = true;
+            if (value.X <= 0 || value.Y <= 0)
+            {
+                Log.Warning($"UI view size {value} must be positive; kept {ViewSize}.");
+                return;
+            }
+            _viewSizeOverride = value;
         }
     }
 
-    /// <summary>The part of the view not covered by notches or rounded corners, in view pixels (the whole view here).</summary>
-    public Rect SafeArea => new(0, 0, _viewSize.X, _viewSize.Y);
+    /// <summary>The part of the view not covered by notches or rounded corners, in view pixels.</summary>
+    public Rect SafeArea => _viewSizeOverride is { } size ? new Rect(0, 0, size.X, size.Y) : AppServices.SafeArea;
 
     /// <summary>
     /// Whether the canvases take pointer and key input: the world's UI-input switch, which screens turn off during
@@ -104,8 +110,9 @@ public sealed class UISystem : IDrawPass, IFrameService
     /// </summary>
     public void SettleLayout()
     {
-        if (!_layoutDirty && _fittedViewSize == _viewSize) return;
-        _fittedViewSize = _viewSize;
+        var viewSize = ViewSize;
+        if (!_layoutDirty && _fittedViewSize == viewSize) return;
+        _fittedViewSize = viewSize;
         // A pass can change sizes that an outer group measured (wrapped text growing taller), so run until quiet.
         for (int pass = 0; pass < 3; pass++)
         {
@@ -114,7 +121,7 @@ public sealed class UISystem : IDrawPass, IFrameService
             {
                 var canvas = _canvases[i];
                 if (!canvas.IsRoot) continue;
-                canvas.FitToView(_viewSize);
+                canvas.FitToView(viewSize);
                 Measure(canvas.Transform);
                 Place(canvas.Transform);
             }

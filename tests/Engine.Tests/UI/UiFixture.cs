@@ -10,6 +10,7 @@ internal sealed class UiFixture
     {
         Host = new HeadlessHost();
         Ui = UISystem.Of(Host.World);
+        Ui.ViewSize = new Vector2(1080, 1920);
         Canvas = MakeCanvas("Canvas", 0);
     }
 
