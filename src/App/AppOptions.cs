@@ -20,6 +20,9 @@ public sealed class AppOptions
     /// </summary>
     public bool SaveLoop { get; private set; }
 
+    /// <summary>Show the widget gallery (the UI toolkit's test bed) instead of the game.</summary>
+    public bool Gallery { get; private set; }
+
     /// <summary>Write a PNG of the window here after the last frame, then exit; needs --frames.</summary>
     public string? Screenshot { get; private set; }
 
@@ -34,6 +37,9 @@ public sealed class AppOptions
             {
                 case "--headless":
                     options.Headless = true;
+                    break;
+                case "--gallery":
+                    options.Gallery = true;
                     break;
                 case "--frames":
                     if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
@@ -91,5 +97,6 @@ public sealed class AppOptions
           --data-dir DIR keep saves and logs in DIR instead of the user's data folder
           --save-loop    headless: save the player record every frame until killed (crash-safety test)
           --screenshot P write a PNG of the window to P after --frames N frames, then exit
+          --gallery      show the widget gallery instead of the game
         """;
 }

@@ -8,7 +8,8 @@ public static class HeadlessRun
     public static int Run(AppOptions options, TextWriter output)
     {
         var host = new HeadlessHost();
-        GameScene.Load(host.World);
+        if (options.Gallery) GalleryScene.Load(host.World);
+        else GameScene.Load(host.World);
         if (options.SaveLoop) return SaveLoop.Run(host, output);
 
         var frames = options.Frames ?? 0;

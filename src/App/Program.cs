@@ -18,6 +18,8 @@ public static class Program
         AppServices.DataFolder = DataFolder.Resolve(options.DataDir);
         if (options.Headless) return HeadlessRun.Run(options, Console.Out);
 
-        return new WindowHost(new World(), new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
+        var world = new World();
+        if (options.Gallery) GalleryScene.Load(world);
+        return new WindowHost(world, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
     }
 }

@@ -10,7 +10,7 @@ namespace StyleDuel.Engine.UI;
 public sealed class Canvas : Behaviour
 {
     private CanvasRenderMode _renderMode;
-    private ICanvasCamera? _camera;
+    private Camera? _camera;
     private int _sortOrder;
     private bool _overrideSorting;
     private bool _warnedNoCamera;
@@ -26,7 +26,7 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>The camera a camera-space canvas faces; without one it behaves as an overlay.</summary>
-    public ICanvasCamera? Camera
+    public Camera? Camera
     {
         get => _camera;
         set
@@ -103,7 +103,7 @@ public sealed class Canvas : Behaviour
         return camera is null ? new Vector2(world.X, world.Y) : camera.WorldToScreen(world);
     }
 
-    private ICanvasCamera? ActiveCamera => _renderMode == CanvasRenderMode.CameraSpace ? _camera : null;
+    private Camera? ActiveCamera => _renderMode == CanvasRenderMode.CameraSpace ? _camera : null;
 
     /// <summary>Sizes and places a root canvas for the view; nested canvases follow their parents.</summary>
     internal void FitToView(Vector2 viewSize)

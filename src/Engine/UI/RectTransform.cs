@@ -23,6 +23,8 @@ public class RectTransform : Transform
     private Vector2 _anchorMax = Half;
     private Vector2 _pivot = Half;
     private Vector2 _sizeDelta = new(100, 100);
+    // Until it is first placed, a new element sits on its anchors (anchored position 0) whatever its parent's pivot.
+    private bool _unplaced = true;
 
     public Vector2 AnchorMin
     {
@@ -54,6 +56,7 @@ public class RectTransform : Transform
         get => new Vector2(LocalPosition.X, LocalPosition.Y) - AnchorReference(ParentRect);
         set
         {
+            _unplaced = false;
             var p = AnchorReference(ParentRect) + value;
             LocalPosition = new Vector3(p, LocalPosition.Z);
         }
@@ -65,6 +68,7 @@ public class RectTransform : Transform
         get => new(AnchoredPosition, LocalPosition.Z);
         set
         {
+            _unplaced = false;
             var p = AnchorReference(ParentRect) + new Vector2(value.X, value.Y);
             LocalPosition = new Vector3(p, value.Z);
         }
@@ -240,5 +244,11 @@ public class RectTransform : Transform
 
     protected override void OnChildrenChanged() => UISystem.MarkLayoutDirty(this);
 
-    protected override void OnParentChanged(Transform? oldParent) => UISystem.MarkLayoutDirty(this);
+    protected override void OnParentChanged(Transform? oldParent)
+    {
+        if (_unplaced && oldParent is null && Parent is RectTransform && LocalPosition == Vector3.Zero)
+            AnchoredPosition = Vector2.Zero;
+        _unplaced = false;
+        UISystem.MarkLayoutDirty(this);
+    }
 }

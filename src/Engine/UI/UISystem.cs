@@ -8,8 +8,8 @@ namespace StyleDuel.Engine.UI;
 /// draw pass that appends every canvas to the frame's draw list.
 /// <para>
 /// It runs as a frame service of its world (after the frame calls): it reads the world's input, routes it to the
-/// canvases and settles the layout, so the headless host lays out and hit-tests exactly as the window does. A
-/// window host adds it (and <see cref="Gui"/>) to its frame drawer and keeps <see cref="ViewSize"/> current.
+/// canvases and settles the layout, so the headless host lays out and hit-tests exactly as the window does. It
+/// joins the world's frame drawer twice: the canvases, and above them the immediate-mode GUI.
 /// </para>
 /// </summary>
 public sealed class UISystem : IDrawPass, IFrameService
@@ -32,6 +32,9 @@ public sealed class UISystem : IDrawPass, IFrameService
         World = world;
         Gui = new ImmediateGui(world);
         world.AddFrameService(this, FrameServiceOrder);
+        var drawer = FrameDrawer.Of(world);
+        drawer.Add(this);
+        drawer.Add(Gui);
     }
 
     /// <summary>The UI of a world, made on first use.</summary>
