@@ -14,5 +14,5 @@ public static class WidgetTweens
 
     /// <summary>Plays a shine sweep once across its image.</summary>
     public static ValueTween<float> PlaySweep(this ShineEffect shine, float duration) =>
-        Tweens.Between(0, 1, duration, v => shine.Light = v).SetOwner(shine.SceneObject);
+        Tweens.To(() => shine.Light, v => shine.Light = v, 1, duration).From(0).SetOwner(shine.SceneObject);
 }
