@@ -61,8 +61,7 @@ public sealed class BalanceReport
     /// <summary>The best full look found with set bonuses on: climbing one slot at a time from every set's own look.</summary>
     public int BestScoreWithSets(string style, string time)
     {
-        var starts = new List<List<DataItem>> { BestPerSlot(style, time) };
-        foreach (var set in m_Catalogue.listItemSet) starts.Add(SetLook(set.tag, style, time));
+        var starts = m_Catalogue.listItemSet.Select(set => StartLook(set.tag, style, time)).Append(StartLook(null, style, time));
         return starts.Max(start => Climb(start, style, time));
     }
 
@@ -146,10 +145,8 @@ public sealed class BalanceReport
             m_Levels.ListDifficultyDatas.Count));
     }
 
-    private List<DataItem> BestPerSlot(string style, string time) =>
-        SlotOptions().SelectMany(options => options.MaxBy(option => Base(option, style, time)) ?? []).ToList();
-
-    private List<DataItem> SetLook(string tag, string style, string time) =>
+    /// <summary>Per slot the best option that carries <paramref name="tag"/>, or the best option when none does.</summary>
+    private List<DataItem> StartLook(string? tag, string style, string time) =>
         SlotOptions().SelectMany(options =>
             options.Where(option => option.Any(item => item.IsHaveSetTag(tag))).MaxBy(option => Base(option, style, time))
             ?? options.MaxBy(option => Base(option, style, time)) ?? []).ToList();
