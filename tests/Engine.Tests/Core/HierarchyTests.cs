@@ -112,7 +112,7 @@ public class HierarchyTests
     [Fact]
     public void Parenting_under_its_own_descendant_is_refused()
     {
-        Log.WritesToConsole = false;
+        using var log = new LogCapture();
         var root = new SceneObject("root");
         var child = new SceneObject("child", root.Transform);
 
@@ -120,6 +120,7 @@ public class HierarchyTests
 
         Assert.Null(root.Transform.Parent);
         Assert.Same(root.Transform, child.Transform.Parent);
+        Assert.True(log.Has(LogType.Error, "its own ancestor"));
     }
 
     [Fact]

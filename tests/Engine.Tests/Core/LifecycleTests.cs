@@ -114,7 +114,7 @@ public class LifecycleTests
     [Fact]
     public void An_exception_in_one_call_is_logged_and_the_frame_goes_on()
     {
-        Log.WritesToConsole = false;
+        using var log = new LogCapture();
         var thrower = Make("thrower");
         Make("next");
         thrower.WhenFrame = _ => throw new InvalidOperationException("boom");
@@ -123,6 +123,7 @@ public class LifecycleTests
 
         Assert.Equal(["thrower:Frame", "next:Frame"], Calls("Frame"));
         Assert.Contains("next:EndOfFrame", _journal);
+        Assert.True(log.Has(LogType.Exception, "boom"));
     }
 
     [Fact]

@@ -167,7 +167,7 @@ public class RoutineTests
     [Fact]
     public void A_routine_cannot_start_on_an_inactive_object()
     {
-        StyleDuel.Engine.Log.WritesToConsole = false;
+        using var log = new LogCapture();
         _runner.SceneObject.SetActive(false);
         _runner.Log.Clear();
 
@@ -175,16 +175,17 @@ public class RoutineTests
 
         Assert.False(routine.IsRunning);
         Assert.Empty(_runner.Log);
+        Assert.True(log.Has(LogType.Warning, "'runner' is inactive"));
     }
 
     [Fact]
     public void A_routine_that_throws_stops_and_the_frame_goes_on()
     {
-        StyleDuel.Engine.Log.WritesToConsole = false;
+        using var log = new LogCapture();
         IEnumerator Throws()
         {
             yield return null;
-            throw new InvalidOperationException("boom");
+            throw new InvalidOperationException("routine boom");
         }
         var routine = _runner.StartRoutine(Throws());
         _runner.Log.Clear();
@@ -192,5 +193,6 @@ public class RoutineTests
 
         Assert.False(routine.IsRunning);
         Assert.Equal(["frame", "end-of-frame"], _runner.Log);
+        Assert.True(log.Has(LogType.Exception, "routine boom"));
     }
 }

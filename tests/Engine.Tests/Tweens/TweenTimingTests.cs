@@ -225,7 +225,7 @@ public class TweenTimingTests
     [Fact]
     public void An_update_callback_sees_each_new_value_and_a_throwing_tween_is_killed_without_stopping_others()
     {
-        Log.WritesToConsole = false;
+        using var log = new LogCapture();
         var seen = new List<float>();
         TweenValue(1, 0.5f).OnUpdate(() => seen.Add(_value));
         var bad = StyleDuel.Engine.Tweens.To(() => 0f, _ => throw new InvalidOperationException("bad setter"), 1, 1);
@@ -234,5 +234,6 @@ public class TweenTimingTests
 
         Assert.Equal([0.5f, 1f], seen);
         Assert.False(bad.IsActive);
+        Assert.True(log.Has(LogType.Exception, "bad setter"));
     }
 }
