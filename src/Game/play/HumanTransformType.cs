@@ -1,0 +1,11 @@
+/// <summary>Which anchor of a <see cref="HumanTransform"/> a model moves to.</summary>
+public enum HumanTransformType
+{
+    MainUI,
+    InGame,
+    Preview,
+    ShowScore,
+    Win,
+    Lose,
+    ChangeSkin,
+}
