@@ -124,8 +124,10 @@ public class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Refresh();
-        Matrix3x2.Invert(_localToWorld, out var inverse);
-        var xy = Vector2.Transform(new Vector2(world.X, world.Y), inverse);
+        // A zero scale flattens the plane; then only the offset can be undone.
+        var xy = Matrix3x2.Invert(_localToWorld, out var inverse)
+            ? Vector2.Transform(new Vector2(world.X, world.Y), inverse)
+            : new Vector2(world.X, world.Y) - _localToWorld.Translation;
         var z = _lossyScale.Z == 0 ? 0 : (world.Z - _worldZ) / _lossyScale.Z;
         return new Vector3(xy, z);
     }

@@ -160,6 +160,39 @@ public class LifecycleTests
         Assert.Equal(["awake:Wake", "awake:Enable", "awake:Disable", "awake:Destroy"], _journal);
     }
 
+    private sealed class Service(List<string> journal) : IFrameService
+    {
+        public void RunFrameService() => journal.Add("service");
+    }
+
+    private IEnumerator<object?> Routine(object? wait, string label)
+    {
+        yield return wait;
+        _journal.Add(label);
+    }
+
+    [Fact]
+    public void One_frame_runs_starts_fixed_steps_routines_tweens_frame_calls_services_and_then_the_end_of_the_frame()
+    {
+        _host.FrameStep = 0.02;
+        var a = Make("a");
+        var doomed = Make("doomed");
+        _host.World.AddFrameService(new Service(_journal));
+        a.StartRoutine(Routine(null, "routine"));
+        a.StartRoutine(Routine(WaitEndOfFrame.Instance, "end-of-frame routine"));
+        StyleDuel.Engine.Tweens.DelayedCall(0, () => _journal.Add("tween"));
+        doomed.SceneObject.Destroy();
+        _journal.Clear();
+
+        _host.StepFrame();
+
+        Assert.Equal([
+            "a:Start", "doomed:Start", "a:Fixed", "doomed:Fixed", "routine", "tween", "a:Frame", "doomed:Frame",
+            "a:AfterFrame", "doomed:AfterFrame", "service", "doomed:Disable", "doomed:Destroy",
+            "end-of-frame routine", "a:EndOfFrame",
+        ], _journal);
+    }
+
     [Fact]
     public void Fixed_steps_follow_scaled_time_at_fifty_a_second()
     {
