@@ -96,6 +96,22 @@ public class ArtContentTests
         Assert.True(File.Exists(Path.Combine(s_content, file)), $"background missing: {file}");
 
     [Fact]
+    public void EveryCityOfTheWorldMapHasItsBackground()
+    {
+        // The world map loads "bg_" and the city's name without whitespace from the folder WorldMapBG.
+        var missing = new List<string>();
+        foreach (string file in Directory.GetFiles(Path.Combine(s_content, "config"), "WorldMapConfig*.json"))
+            foreach (JsonElement row in JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("listData").EnumerateArray())
+            {
+                if (row.GetProperty("type").GetString() != "City") continue;
+                string city = row.GetProperty("name").GetString() ?? "";
+                string name = "bg_" + string.Concat(city.Where(c => !char.IsWhiteSpace(c)));
+                if (!File.Exists(Path.Combine(s_content, "Resources", "WorldMapBG", name + ".png"))) missing.Add($"{city} ({name}.png, {Path.GetFileName(file)})");
+            }
+        Assert.True(missing.Count == 0, "cities without a background: " + string.Join(", ", missing));
+    }
+
+    [Fact]
     public void DrawnMakeupCoversExactlyTheBareFaceItReplaces()
     {
         // The pen clears a mask over both pictures, so a drawn item and its eraser must share their pixels.

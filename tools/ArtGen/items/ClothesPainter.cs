@@ -240,7 +240,7 @@ public static class ClothesPainter
             case 12:
                 DressShape(canvas, look, 350, 520, 0, NeckScoop, straps: true);
                 for (int tier = 0; tier < 4; tier++)
-                    Tier(canvas, look, 505 + tier * 100, 625 + tier * 100, 82 + tier * 24, tier % 2 == 0 ? 0 : 0.08f, 0.8f);
+                    Tier(canvas, look, 470 + tier * 108, 590 + tier * 108, 76 + tier * 26, tier % 2 == 0 ? 0 : 0.08f, 0.8f);
                 break;
             case 3:
                 DressShape(canvas, look, 350, 760, 112, NeckV, straps: true, flow: true);
@@ -263,8 +263,8 @@ public static class ClothesPainter
                 DressShape(canvas, look, 340, 520, 0, NeckSquare, straps: true);
                 for (int tier = 0; tier < 3; tier++)
                 {
-                    float bottom = 564 + tier * 44, half = 84 + tier * 20;
-                    Tier(canvas, look, 500 + tier * 44, bottom, half, tier % 2 == 0 ? 0 : 0.1f, 1);
+                    float bottom = 538 + tier * 44, half = 74 + tier * 16;
+                    Tier(canvas, look, 472 + tier * 44, bottom, half, tier % 2 == 0 ? 0 : 0.1f, 1);
                     using var fringe = new SKPath();
                     for (float fx = CentreX - half; fx <= CentreX + half; fx += 7) { fringe.MoveTo(fx, bottom - 22); fringe.LineTo(fx + 1, bottom + 6); }
                     Line(canvas, fringe, Palette.Darken(look.Main, 0.25f).WithAlpha(170), 2);

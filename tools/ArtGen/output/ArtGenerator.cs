@@ -30,6 +30,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log)
         List<BackgroundFolder> backgrounds = Backgrounds();
         RemoveStale(RawData);
         RemoveStale(ModelFolder);
+        RemoveStale(Path.Combine(contentRoot, "Resources", "WorldMapBG"));
 
         var manifest = new ArtManifest(1,
             new CanvasInfo(Anatomy.Width, Anatomy.Height, Anatomy.PixelsPerUnit, "centre"),
@@ -202,7 +203,48 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log)
         }
         folders.Add(new BackgroundFolder("", "StreamingAssets", start));
         folders.Add(new BackgroundFolder("veloa", "StreamingAssets", startVeloa));
+
+        // The world map's cities, from every version of its table that has been imported.
+        List<string> cities = CityNames();
+        if (cities.Count > 0)
+        {
+            var files = new List<string>();
+            foreach (string city in cities)
+            {
+                string name = CityPainter.FileName(city);
+                using SKBitmap bitmap = Scaled(c => CityPainter.Draw(c, city));
+                Write(bitmap, Path.Combine(resources, "WorldMapBG", name + ".png"));
+                files.Add(name);
+            }
+            folders.Add(new BackgroundFolder("WorldMapBG", "Resources", files));
+        }
         return folders;
+    }
+
+    /// <summary>The names of the "City" rows of every world-map table asset, in table order, without repeats.</summary>
+    private List<string> CityNames()
+    {
+        var names = new List<string>();
+        string config = Path.Combine(contentRoot, "config");
+        if (!Directory.Exists(config)) return names;
+        foreach (string file in Directory.GetFiles(config, "WorldMapConfig*.json").Order(StringComparer.Ordinal))
+        {
+            try
+            {
+                using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(file));
+                if (!doc.RootElement.TryGetProperty("listData", out JsonElement rows) || rows.ValueKind != JsonValueKind.Array) continue;
+                foreach (JsonElement row in rows.EnumerateArray())
+                    if (row.TryGetProperty("type", out JsonElement type) && type.GetString() == "City"
+                        && row.TryGetProperty("name", out JsonElement name) && name.GetString() is { Length: > 0 } city
+                        && !names.Contains(city))
+                        names.Add(city);
+            }
+            catch (JsonException e)
+            {
+                log($"warning: {Path.GetFileName(file)} cannot be read ({e.Message}); its cities get no background");
+            }
+        }
+        return names;
     }
 
     /// <summary>The file name a theme card gives for its background in the second and third versions.</summary>
@@ -239,7 +281,9 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log)
         {
             if (m_written.Contains(Path.GetFullPath(file))) continue;
             File.Delete(file);
-            log($"removed {Path.GetRelativePath(contentRoot, file)}: no item draws it any more");
+            log($"removed {Path.GetRelativePath(contentRoot, file)}: nothing draws it any more");
         }
+        foreach (string dir in Directory.GetDirectories(folder, "*", SearchOption.AllDirectories).Append(folder).OrderByDescending(d => d.Length))
+            if (Directory.Exists(dir) && !Directory.EnumerateFileSystemEntries(dir).Any()) Directory.Delete(dir);
     }
 }
