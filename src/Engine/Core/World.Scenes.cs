@@ -67,7 +67,14 @@ public sealed partial class World
             {
                 ResumeWake(null);
             }
-            SceneLoaded?.Invoke(name);
+            try
+            {
+                SceneLoaded?.Invoke(name);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
         }
         finally
         {

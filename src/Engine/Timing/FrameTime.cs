@@ -9,6 +9,7 @@ public sealed class FrameTime
     private float _timeScale = 1f;
     private float _fixedDeltaTime = 0.02f;
     private double _lastReal;
+    private float _maxDeltaTime = 1f / 3f;
 
     /// <summary>The scaled length of this frame in seconds (the fixed step while a fixed step runs).</summary>
     public float DeltaTime => InFixedStep ? _fixedDeltaTime : ScaledDelta;
@@ -59,6 +60,25 @@ public sealed class FrameTime
         }
     }
 
+    /// <summary>
+    /// The longest scaled step one frame may take, in real seconds before scaling (a third of a second
+    /// unless changed): after a stall the game slows down for a frame instead of jumping ahead.
+    /// Real time and unscaled steps always follow the clock.
+    /// </summary>
+    public float MaxDeltaTime
+    {
+        get => _maxDeltaTime;
+        set
+        {
+            if (!(value > 0))
+            {
+                Log.Error($"Longest frame step {value} refused: it must be a positive number of seconds.");
+                return;
+            }
+            _maxDeltaTime = value;
+        }
+    }
+
     /// <summary>True while the world runs fixed-step calls.</summary>
     public bool InFixedStep { get; internal set; }
 
@@ -73,11 +93,12 @@ public sealed class FrameTime
         // Clocks start at zero with the world; one that runs backwards counts as a zero step.
         var step = Math.Max(0, realSeconds - _lastReal);
         _lastReal = realSeconds;
+        var scaled = Math.Min(step, _maxDeltaTime) * _timeScale;
         UnscaledDeltaTime = (float)step;
-        ScaledDelta = (float)(step * _timeScale);
+        ScaledDelta = (float)scaled;
         RealTimeAsDouble += step;
-        TimeAsDouble += step * _timeScale;
-        FixedBacklog += step * _timeScale;
+        TimeAsDouble += scaled;
+        FixedBacklog += scaled;
         FrameCount++;
     }
 }
