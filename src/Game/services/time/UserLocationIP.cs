@@ -25,14 +25,18 @@ public sealed class UserLocationIP : IUserLocation
 
     private readonly Behaviour m_Host;
     private readonly IJsonService m_Jsoner;
+    private readonly Func<string, CancellationToken, Task<string>> m_Get;
     private readonly List<KeyValuePair<string, Dictionary<string, string>>> m_RegionDB;
     private CountryInfoIP m_Info = new();
     private bool m_IsHasInfo;
 
-    public UserLocationIP(Behaviour host, IJsonService json)
+    public UserLocationIP(Behaviour host, IJsonService json) : this(host, json, HttpText.Get) { }
+
+    internal UserLocationIP(Behaviour host, IJsonService json, Func<string, CancellationToken, Task<string>> get)
     {
         m_Host = host;
         m_Jsoner = json;
+        m_Get = get;
         m_RegionDB = s_Regions
             .Select(r => KeyValuePair.Create(r.Region, r.Codes.Split(' ').ToDictionary(code => code, CountryName)))
             .ToList();
@@ -63,7 +67,7 @@ public sealed class UserLocationIP : IUserLocation
     {
         var sentAt = Time.RealTimeSinceStart;
         using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(RequestTimeOut));
-        var reply = HttpText.Get(LOCATION_URL, cancel.Token);
+        var reply = m_Get(LOCATION_URL, cancel.Token);
         yield return new WaitUntil(() => reply.IsCompleted || Time.RealTimeSinceStart - sentAt >= RequestTimeOut);
 
         if (!reply.IsCompletedSuccessfully)
