@@ -3,7 +3,7 @@ using StyleDuel.Engine.UI;
 
 /// <summary>
 /// Keeps the gallery moving so every widget shows what it does: the fills run, the shine sweeps, the popup
-/// scales in, the list scrolls a little, the scratch card gets a first swipe, and the debug GUI draws on top.
+/// scales in and bursts with coins, the list scrolls a little, the scratch card gets a first swipe, and the debug GUI draws on top.
 /// </summary>
 public sealed class GalleryDriver : Behaviour
 {
@@ -17,6 +17,7 @@ public sealed class GalleryDriver : Behaviour
     public RectTransform? Popup { get; set; }
     public ScrollRect? List { get; set; }
     public MaskBrush? Scratch { get; set; }
+    public ParticleEmitter? Burst { get; set; }
 
     protected override void OnStart()
     {
@@ -26,7 +27,7 @@ public sealed class GalleryDriver : Behaviour
         if (Popup is not null)
         {
             Popup.LocalScale = new Vector3(0.01f, 0.01f, 1);
-            Popup.TweenScale(1, 0.45f).SetDelay(0.3f).SetEase(Ease.OutBack);
+            Popup.TweenScale(1, 0.45f).SetDelay(0.3f).SetEase(Ease.OutBack).OnComplete(() => Burst?.Play());
         }
         List?.TweenNormalizedPosition(new Vector2(0, 0.93f), 1.2f).SetDelay(0.2f).SetEase(Ease.OutCubic);
     }

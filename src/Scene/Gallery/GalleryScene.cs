@@ -235,6 +235,22 @@ public static class GalleryScene
         sheet.Add(art.Coin);
         text.SpriteSheet = sheet;
         driver.Popup = (RectTransform)popupObject.Transform;
+
+        // Coins bursting out of the reward, drawn inside the popup's canvas above its body.
+        var burst = SceneObject.Create<RectTransform>("Burst", popupObject.Transform);
+        var emitter = burst.AddComponent<ParticleEmitter>();
+        emitter.Sprite = art.Coin;
+        emitter.BurstCount = 24;
+        emitter.Loop = true;
+        emitter.Duration = 1f;
+        emitter.LifetimeRange = new Vector2(0.8f, 1.5f);
+        emitter.SpeedRange = new Vector2(180, 380);
+        emitter.SizeRange = new Vector2(50, 76);
+        emitter.EndSizeScale = 0.7f;
+        emitter.Gravity = new Vector2(0, -200);
+        emitter.Seed(7);
+        burst.AddComponent<CanvasParticles>();
+        driver.Burst = emitter;
     }
 
     private static Button MakeButton(string name, Transform parent, Art art, string caption, Color colour)
