@@ -128,11 +128,11 @@ internal sealed class RoutineRunner(World world)
                 break;
             case WaitSeconds wait:
                 routine.Wait = RoutineWait.ScaledSeconds;
-                routine.Due = world.Time.TimeAsDouble + wait.Seconds;
+                routine.Due = world.Time.TimeAsDouble + WaitLength(routine, wait.Seconds);
                 break;
             case WaitRealSeconds wait:
                 routine.Wait = RoutineWait.RealSeconds;
-                routine.Due = world.Time.RealTimeAsDouble + wait.Seconds;
+                routine.Due = world.Time.RealTimeAsDouble + WaitLength(routine, wait.Seconds);
                 break;
             case WaitEndOfFrame:
                 routine.Wait = RoutineWait.EndOfFrame;
@@ -164,6 +164,14 @@ internal sealed class RoutineRunner(World world)
                 routine.Wait = RoutineWait.NextFrame;
                 break;
         }
+    }
+
+    /// <summary>A wait that is not a number would never end; it is logged and waits one frame instead.</summary>
+    private static double WaitLength(Routine routine, float seconds)
+    {
+        if (!float.IsNaN(seconds)) return seconds;
+        Log.Error($"Routine of {routine.Owner} waits NaN seconds; it resumes next frame instead.");
+        return 0;
     }
 
     private void Compact() => _routines.RemoveAll(static r => !r.IsRunning);

@@ -28,7 +28,7 @@ public sealed class Sequence : Tween
             Log.Warning("An endless tween inside a sequence plays once; loop the sequence instead.");
             tween.Loops = 1;
         }
-        var start = Math.Max(0f, time);
+        var start = Seconds(time, "insert time");
         // Children stay in start order, so at any moment the earlier ones are shown before later callbacks run.
         var at = _children.Count;
         while (at > 0 && _children[at - 1].Start > start) at--;
@@ -42,7 +42,7 @@ public sealed class Sequence : Tween
     public Sequence AppendInterval(float seconds)
     {
         _lastStart = Duration;
-        Duration += Math.Max(0f, seconds);
+        Duration += Seconds(seconds, "interval");
         return this;
     }
 

@@ -19,7 +19,7 @@ public abstract class Tween
     private protected Tween(World world, float duration)
     {
         World = world;
-        Duration = Math.Max(0f, duration);
+        Duration = Seconds(duration, "duration");
         world.Tweens.Add(this);
     }
 
@@ -79,6 +79,14 @@ public abstract class Tween
 
     /// <summary>Jumps to the end (of the current loop, for endless loops), completes and is gone.</summary>
     public void Complete() => Kill(complete: true);
+
+    /// <summary>A length of time from a caller: negative counts as zero, and a value that is not a number is refused.</summary>
+    internal static float Seconds(float value, string what)
+    {
+        if (float.IsFinite(value)) return Math.Max(0f, value);
+        Log.Error($"Tween {what} {value} refused: it must be a finite number of seconds; 0 is used.");
+        return 0f;
+    }
 
     internal void Advance(double seconds) => RenderAt(Elapsed + seconds);
 

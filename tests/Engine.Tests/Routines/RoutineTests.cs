@@ -49,6 +49,8 @@ public class RoutineTests
     [InlineData(1f, 0.3f, 4)]
     [InlineData(0.5f, 0.25f, 6)]
     [InlineData(1f, 0f, 2)]
+    [InlineData(1f, -1f, 2)]
+    [InlineData(1f, float.NaN, 2)]
     public void Waiting_scaled_seconds_resumes_on_the_first_frame_at_or_past_the_time(float timeScale, float seconds, int frame)
     {
         _host.World.Time.TimeScale = timeScale;

@@ -236,4 +236,19 @@ public class TweenTimingTests
         Assert.False(bad.IsActive);
         Assert.True(log.Has(LogType.Exception, "bad setter"));
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_duration_that_is_not_a_finite_number_is_logged_and_the_tween_completes_at_once(float bad)
+    {
+        using var log = new LogCapture();
+        var tween = TweenValue(1, bad);
+
+        _host.StepFrame();
+
+        Assert.Equal(1f, _value);
+        Assert.False(tween.IsActive);
+        Assert.True(log.Has(LogType.Error, "Tween duration"));
+    }
 }
