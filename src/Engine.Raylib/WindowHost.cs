@@ -13,8 +13,10 @@ public sealed class WindowHost
 {
     private readonly WindowHostOptions _options;
     private readonly SystemClock _clock = new();
+    private DrawListRenderer? _renderer;
     private bool _paused;
     private bool _hadFocus;
+    private bool _failed;
 
     public WindowHost(World world, WindowHostOptions? options = null)
     {
@@ -39,48 +41,76 @@ public sealed class WindowHost
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; 0 on success.</summary>
     public int Run()
     {
+        if (!Open())
+        {
+            return 1;
+        }
+        while (Step())
+        {
+        }
+        Close();
+        return _failed ? 1 : 0;
+    }
+
+    /// <summary>Opens the window; false, with the reason logged, when there is no display or no OpenGL 3.3.</summary>
+    public bool Open()
+    {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         InitWindow(_options.Width, _options.Height, _options.Title);
         if (!IsWindowReady())
         {
             Log.Error("the window could not be opened (no display, or no OpenGL 3.3)");
-            return 1;
+            return false;
         }
         SetWindowMinSize(90, 160);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back button, not "close"
         SetTargetFPS(_options.FramesPerSecond);
         AppServices.FrameRateTarget = _options.FramesPerSecond;
-        int result = 0;
-        using (var renderer = new DrawListRenderer(FontLibrary.Default))
-        {
-            while (!WindowShouldClose() && !AppServices.IsQuitRequested)
-            {
-                ViewMapping map = MeasureView(out float pixelsPerUnit);
-                FollowFocus();
-                WindowInput.Read(World.Input, map, pixelsPerUnit);
-                World.RunFrame(_clock.Seconds);
-                DrawList list = Drawer.Build(map.ViewWidth, map.ViewHeight);
+        _renderer = new DrawListRenderer(FontLibrary.Default);
+        return true;
+    }
 
-                BeginDrawing();
-                ClearBackground(Raylib_cs.Color.Black);
-                renderer.Draw(list, map);
-                FramesRun++;
-                bool last = FramesRun >= _options.Frames;
-                if (last && _options.ScreenshotPath is not null && !SaveScreenshot(_options.ScreenshotPath))
-                {
-                    result = 1;
-                }
-                EndDrawing();
-                if (last)
-                {
-                    break;
-                }
-            }
-            World.SendQuit();
+    /// <summary>
+    /// Runs one frame: input, the world's frame on the real clock, its draw list on screen. False once the window
+    /// was asked to close, the game quit or the last frame ran (after its screenshot).
+    /// </summary>
+    public bool Step()
+    {
+        if (_renderer is null)
+        {
+            throw new InvalidOperationException("open the window before stepping it");
         }
+        if (WindowShouldClose() || AppServices.IsQuitRequested)
+        {
+            return false;
+        }
+        ViewMapping map = MeasureView(out float pixelsPerUnit);
+        FollowFocus();
+        WindowInput.Read(World.Input, map, pixelsPerUnit);
+        World.RunFrame(_clock.Seconds);
+        DrawList list = Drawer.Build(map.ViewWidth, map.ViewHeight);
+
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        _renderer.Draw(list, map);
+        FramesRun++;
+        bool last = FramesRun >= _options.Frames;
+        if (last && _options.ScreenshotPath is not null && !SaveScreenshot(_options.ScreenshotPath))
+        {
+            _failed = true;
+        }
+        EndDrawing();
+        return !last;
+    }
+
+    /// <summary>Sends quit to the game, then frees the GPU copies and closes the window.</summary>
+    public void Close()
+    {
+        World.SendQuit();
+        _renderer?.Dispose();
+        _renderer = null;
         CloseWindow();
-        return result;
     }
 
     /// <summary>

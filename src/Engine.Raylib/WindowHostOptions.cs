@@ -9,6 +9,7 @@ public sealed record WindowHostOptions
 
     public string Title { get; init; } = "Style Duel";
 
+    /// <summary>The frame-rate cap; 0 runs as fast as the machine can (benchmarks).</summary>
     public int FramesPerSecond { get; init; } = 60;
 
     /// <summary>Stop after this many frames; none runs until the window closes or the game quits.</summary>
