@@ -1,0 +1,5 @@
+/// <summary>Holds a reference to a model in the scene, for scenes that place one by hand.</summary>
+public sealed class ModelCreator : Behaviour
+{
+    public Human? human;
+}
