@@ -18,7 +18,6 @@ public sealed partial class World
     private readonly List<Behaviour> _pendingStarts = [];
     private readonly List<object> _destroyQueue = [];
     private readonly List<(IFrameService Service, int Order)> _frameServices = [];
-    private readonly List<Behaviour> _scratch = [];
     private int _nextInstanceId;
     private int _wakeSuspended;
 
@@ -254,33 +253,31 @@ public sealed partial class World
     /// <summary>Tells every awake behaviour on an active object that asks for it that the app paused or resumed.</summary>
     public void SendPause(bool paused)
     {
-        CollectAwake(LifecycleCalls.Pause);
-        foreach (var b in _scratch)
+        foreach (var b in CollectAwake(LifecycleCalls.Pause))
             if (!b.IsDestroyed) Call(b, paused ? LifecycleStep.Pause : LifecycleStep.Resume);
-        _scratch.Clear();
     }
 
     /// <summary>Tells every awake behaviour on an active object that asks for it that the app quits.</summary>
     public void SendQuit()
     {
-        CollectAwake(LifecycleCalls.Quit);
-        foreach (var b in _scratch)
+        foreach (var b in CollectAwake(LifecycleCalls.Quit))
             if (!b.IsDestroyed) Call(b, LifecycleStep.Quit);
-        _scratch.Clear();
     }
 
-    private void CollectAwake(LifecycleCalls call)
+    // A fresh list each time: these are rare, and a listener may pause or quit again from inside its call.
+    private List<Behaviour> CollectAwake(LifecycleCalls call)
     {
-        _scratch.Clear();
-        foreach (var root in _sceneRoots) CollectAwake(root, call);
-        foreach (var root in _persistentRoots) CollectAwake(root, call);
+        var found = new List<Behaviour>();
+        foreach (var root in _sceneRoots) CollectAwake(root, call, found);
+        foreach (var root in _persistentRoots) CollectAwake(root, call, found);
+        return found;
     }
 
-    private void CollectAwake(SceneObject obj, LifecycleCalls call)
+    private static void CollectAwake(SceneObject obj, LifecycleCalls call, List<Behaviour> found)
     {
         if (!obj.ActiveInHierarchy) return;
         foreach (var c in obj.ComponentList)
-            if (c is Behaviour { Awake: true } b && (b.Calls & call) != 0) _scratch.Add(b);
-        foreach (var child in obj.Transform.ChildList) CollectAwake(child.SceneObject, call);
+            if (c is Behaviour { Awake: true } b && (b.Calls & call) != 0) found.Add(b);
+        foreach (var child in obj.Transform.ChildList) CollectAwake(child.SceneObject, call, found);
     }
 }
