@@ -58,9 +58,11 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
     public ITimeService Time => Bound(ref m_Time);
     public IDataService DataNormal => Bound(ref m_DataNormal);
     public IDataService DataSecure => Bound(ref m_DataSecure);
-    public IDataService DataRemote => Bound(ref m_DataRemote);
     public IUserLocation Location => Bound(ref m_Location);
     public ITimeServer TimeServer => Bound(ref m_TimeServer);
+
+    /// <summary>The remote-configuration store, which is the plain store; set at wake, none before it.</summary>
+    public IDataService? DataRemote => BoundAtWake(m_DataRemote);
 
     /// <summary>Created at wake; none before it.</summary>
     public IAdsService? Ads => BoundAtWake(m_Ads);
@@ -93,7 +95,7 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
             case EventList.Service.FIREBASE_LOADED:
                 PushCachedEvents();
                 // The remote store is the plain store, whose load never calls back.
-                DataRemote.Load(_ => RaiseInitEvent(EventList.Service.REMOTE_CONFIG_LOADED));
+                DataRemote?.Load(_ => RaiseInitEvent(EventList.Service.REMOTE_CONFIG_LOADED));
                 break;
         }
     }
@@ -260,6 +262,13 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
         DataSecure.SetObject(SERVICE_DATA_KEY, m_ServiceData);
         DataNormal.Save();
         DataSecure.Save();
+    }
+
+    /// <summary>How often an analytics event has been pushed on this installation.</summary>
+    public int GetEventCount(string name)
+    {
+        if (!isInit) InitBindingInjection();
+        return m_EventCount!.GetCount(name);
     }
 
     public void SetRevAllAd(float value) => m_ServiceData.revTotalAd = value;
