@@ -20,8 +20,9 @@ internal sealed class CanvasWalk
         Array.Clear(_entries, 0, Count);
         Count = 0;
         _sorted.Clear();
-        foreach (var canvas in canvases)
+        for (int i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (canvas.IsActiveAndEnabled && canvas.IsSortingRoot) _sorted.Add(canvas);
         }
         // Insertion sort: stable, and the list is short and usually already in order.

@@ -265,11 +265,23 @@ public sealed class UISystem : IDrawPass, IFrameService
 
     /// <summary>
     /// Presses and releases the pointer on the middle of the object at <paramref name="path"/> (such as
-    /// "Canvas/Menu/Play"), as a tap in a test. False, with a warning, when nothing is there or something else
-    /// on top would take the tap.
+    /// "Canvas/Menu/Play") at once, as a tap in a test. False, with a warning, when nothing is there or something
+    /// else on top would take the tap. <see cref="HeadlessTaps.Tap"/> does the same through a frame of input.
     /// </summary>
     public bool Tap(string path)
     {
+        if (!TryGetTapPoint(path, out var point)) return false;
+        TapAt(point);
+        return true;
+    }
+
+    /// <summary>
+    /// The view point in the middle of the active UI object at <paramref name="path"/>, when a tap there would reach
+    /// it (it, or something inside it, is the topmost raycast target). False, with a warning saying why, otherwise.
+    /// </summary>
+    public bool TryGetTapPoint(string path, out Vector2 point)
+    {
+        point = default;
         var obj = World.FindByPath(path);
         if (obj?.Transform is not RectTransform rect || !obj.ActiveInHierarchy)
         {
@@ -277,14 +289,13 @@ public sealed class UISystem : IDrawPass, IFrameService
             return false;
         }
         SettleLayout();
-        var centre = rect.LocalToScreen(rect.Rect.Center);
-        var hit = Raycast(centre);
+        point = rect.LocalToScreen(rect.Rect.Center);
+        var hit = Raycast(point);
         if (hit is null || (hit.SceneObject != obj && !hit.Transform.IsChildOf(obj.Transform)))
         {
             Log.Warning($"Tap: '{path}' is covered by '{hit?.SceneObject.Path ?? "nothing that takes the pointer"}'.");
             return false;
         }
-        TapAt(centre);
         return true;
     }
 

@@ -49,7 +49,8 @@ public class RaycastTests
         under.OnClick.AddListener(() => underClicks++);
         top.OnClick.AddListener(() => topClicks++);
 
-        Assert.True(_ui.Ui.Tap("Canvas/top/label"));
+        Assert.True(_ui.Host.Tap("Canvas/top/label"));
+        Assert.False(_ui.Host.Tap("Canvas/under"));
 
         Assert.Equal((0, 1), (underClicks, topClicks));
     }
