@@ -15,8 +15,11 @@ public sealed record ItemArt(string Id, string Type, string Kind, IReadOnlyList<
     /// <summary>Whether the slot's items are finger-drawn makeup (pictures cut to a fixed face frame).</summary>
     public bool Drawable { get; init; }
 
-    /// <summary>The canvas area the icon shows; null frames every picture's pixels.</summary>
+    /// <summary>The canvas area the icon shows; null frames the pixels of <see cref="IconFrame"/>'s pictures.</summary>
     public SKRect? IconArea { get; init; }
+
+    /// <summary>The pictures whose pixels frame the icon (all when null), e.g. one earring of the pair.</summary>
+    public IReadOnlyList<int>? IconFrame { get; init; }
 
     /// <summary>Drawn between the pictures when the icon is made (a head under a hairstyle, skin under makeup).</summary>
     public Action<SKCanvas>? IconBackdrop { get; init; }

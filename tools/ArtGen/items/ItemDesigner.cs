@@ -91,9 +91,8 @@ public sealed class ItemDesigner(Action<string> warn)
                     new("left", DrawOrder.Earrings, c => AccessoryPainter.Earring(c, v, look, leftEar: true)),
                     new("right", DrawOrder.Earrings, c => AccessoryPainter.Earring(c, v, look, leftEar: false)),
                 };
-                float lobeX = Anatomy.EarRight.X - 2;
-                SKRect ear = new(lobeX - 34, Anatomy.EarLobeY - 14, lobeX + 34, Anatomy.EarLobeY + 60);
-                return new ItemArt(e.Id, e.Type, AccessoryPainter.EarringName(v), pictures) { IconArea = ear, IconBackdrop = c => SkinPatch(c, ear) };
+                // The icon shows one earring, as large as the icon allows, on a patch of skin.
+                return new ItemArt(e.Id, e.Type, AccessoryPainter.EarringName(v), pictures) { IconFrame = [1], IconBackdrop = SkinDisc };
             }
             case "Glasses":
             {
@@ -236,6 +235,13 @@ public sealed class ItemDesigner(Action<string> warn)
         using var neck = new SKPath();
         neck.AddRect(new SKRect(Anatomy.CentreX - 20, 250, Anatomy.CentreX + 20, 290));
         Ink.Shape(canvas, neck, skin.Base, 0);
+    }
+
+    /// <summary>A skin-coloured disc behind the whole icon, whatever its scale.</summary>
+    private static void SkinDisc(SKCanvas canvas)
+    {
+        SKRect clip = canvas.LocalClipBounds;
+        SkinPatch(canvas, clip);
     }
 
     private static void SkinPatch(SKCanvas canvas, SKRect area)

@@ -87,8 +87,8 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log)
     /// <summary>The skin's button picture: the bare model's head and shoulders on a round backdrop.</summary>
     private static SKBitmap SkinIcon(SkinTone tone)
     {
-        var draws = new List<Action<SKCanvas>> { c => BodyPainter.Body(c, tone) };
-        draws.AddRange(ItemDesigner.Defaults().SelectMany(d => d.Pictures).OrderBy(p => p.Order).Select(p => p.Draw));
+        var pictures = ItemDesigner.Defaults().SelectMany(d => d.Pictures).Append(new Picture("body", DrawOrder.Body, c => BodyPainter.Body(c, tone)));
+        var draws = pictures.OrderBy(p => p.Order).Select(p => p.Draw).ToList();
         var area = new SKRect(Anatomy.CentreX - 150, 40, Anatomy.CentreX + 150, 340);
         return Rasterizer.RenderFitted(area, IconSize, 4, c => RoundBackdrop(c, Palette.Lighten(tone.Blush, 0.55f)), [.. draws]);
     }
@@ -109,11 +109,21 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log)
         {
             iconName = "_icon-" + art.Id;
             iconFile = prefix + iconName + ".png";
-            SKRect area = art.IconArea ?? Union(placements);
+            SKRect area = IconAreaOf(art, placements);
             using SKBitmap bitmap = ItemIcon(art, area);
             Write(bitmap, Path.Combine(folder, iconName + ".png"));
         }
         return new ItemEntry(art.Id, art.Type, art.Kind, art.Drawable, art.NeedHandLeftClose, art.NeedLegHigh, iconName, iconFile, placements);
+    }
+
+    /// <summary>What the icon frames: the item's own area, or the pixels of its framing pictures with a margin.</summary>
+    public static SKRect IconAreaOf(ItemArt art, IReadOnlyList<PicturePlacement> placements)
+    {
+        if (art.IconArea is { } area) return area;
+        SKRect r = Union(art.IconFrame == null ? placements : art.IconFrame.Select(i => placements[i]));
+        // Tiny pictures (studs) are framed no tighter than 40 px, so they keep a little air around them.
+        float side = Math.Max(40, Math.Max(r.Width, r.Height) * 1.15f);
+        return new SKRect(r.MidX - side / 2, r.MidY - side / 2, r.MidX + side / 2, r.MidY + side / 2);
     }
 
     /// <summary>The item redrawn to fill the icon box, with its backdrop slipped in between its pictures.</summary>

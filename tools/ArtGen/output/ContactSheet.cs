@@ -45,7 +45,7 @@ public static class ContactSheet
                         DrawCard(canvas, x + 6, y + 6, Cell - 12, Cell + Label - 12, e.Rarity);
                         ItemEntry entry = manifest.Items.First(i => i.Id == e.Id);
                         ItemArt art = arts[e.Id];
-                        SKRect area = art.IconArea ?? ArtGenerator.Union(entry.Pictures);
+                        SKRect area = ArtGenerator.IconAreaOf(art, entry.Pictures);
                         using SKBitmap icon = ArtGenerator.ItemIcon(art, area);
                         canvas.DrawBitmap(icon, new SKRect(x + 8, y + 8, x + Cell - 8, y + Cell - 8), new SKPaint { IsAntialias = true });
                         DrawWrapped(canvas, e.Id, x + Cell / 2f, y + Cell + 4, Cell - 16, label, ink);
