@@ -28,7 +28,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (!IsDestroyed) World.Refresh(this);
+            if (IsAttached && !IsDestroyed) World.Refresh(this);
         }
     }
 

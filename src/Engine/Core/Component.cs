@@ -12,6 +12,9 @@ public abstract class Component
     public SceneObject SceneObject =>
         _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
+    /// <summary>Whether the component belongs to an object (one made with <c>new</c> alone does not).</summary>
+    public bool IsAttached => _sceneObject is not null;
+
     /// <summary>The placement of this component's object.</summary>
     public Transform Transform => SceneObject.Transform;
 

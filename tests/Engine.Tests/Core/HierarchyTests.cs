@@ -158,4 +158,14 @@ public class HierarchyTests
         Assert.Equal(new Vector3(5, 6, 0), replaced.LocalPosition);
         Assert.Same(replaced, obj.GetComponent<Transform>());
     }
+
+    [Fact]
+    public void A_behaviour_made_without_an_object_keeps_its_flag_and_says_so_when_asked_for_its_object()
+    {
+        var loose = new Other { Enabled = false };
+
+        Assert.False(loose.IsAttached);
+        Assert.False(loose.Enabled);
+        Assert.Throws<InvalidOperationException>(() => loose.SceneObject);
+    }
 }
