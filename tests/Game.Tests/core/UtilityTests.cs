@@ -111,6 +111,19 @@ public sealed class UtilityTests
         Assert.Equal(order == 0, CompareVersion.IsEqual(a, b));
     }
 
+    [Theory]
+    [InlineData(2.5f, 3)]
+    [InlineData(3.5f, 4)]
+    [InlineData(2.4f, 2)]
+    [InlineData(2.6f, 3)]
+    [InlineData(-2.5f, -2)]
+    [InlineData(0.4f, 0)]
+    public void Rounding_sends_positive_halves_up_and_the_rest_to_the_nearest(float value, int rounded)
+    {
+        Assert.Equal(rounded, MathHelper.RoundCeilToInt(value));
+        Assert.Equal(rounded == 0 ? 1 : rounded, MathHelper.RoundCeilToIntGreaterZero(value));
+    }
+
     [Fact]
     public void Rich_text_tags_close_in_the_reverse_order_they_opened()
     {
