@@ -152,7 +152,6 @@ internal sealed class DrawListRenderer : IDisposable
         }
         if (command.Material is not null)
         {
-            Rlgl.DrawRenderBatchActive(); // uniforms apply at once, so earlier shapes must be drawn first
             shaded = _shaders.Begin(command.Material, _textures);
         }
         Rlgl.SetTexture(textureId);

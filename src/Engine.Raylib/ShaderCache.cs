@@ -14,8 +14,8 @@ internal sealed class ShaderCache : IDisposable
     private bool _blankLoaded;
 
     /// <summary>
-    /// Starts drawing with the material's shader and properties; false (nothing started) for the plain sprite
-    /// shader. Texture properties that have no pixels bind as fully transparent.
+    /// Starts drawing with the material's shader and properties; false (nothing started, the batch left alone)
+    /// for the plain sprite shader, so sprites sharing a plain material still batch. Texture properties that have no pixels bind as fully transparent.
     /// </summary>
     public bool Begin(Material material, TextureCache textures)
     {
@@ -24,6 +24,7 @@ internal sealed class ShaderCache : IDisposable
         {
             return false;
         }
+        Rlgl.DrawRenderBatchActive(); // uniforms apply at once, so shapes batched before must be drawn first
         BeginShaderMode(program.Shader);
         foreach ((string name, int location) in program.Floats)
         {

@@ -17,6 +17,7 @@ public sealed class WindowHost
     private bool _paused;
     private bool _hadFocus;
     private bool _failed;
+    private ViewMapping _lastView = new(0f, 0f, 540f, 960f, 540f, 960f);
 
     public WindowHost(World world, WindowHostOptions? options = null)
     {
@@ -117,17 +118,24 @@ public sealed class WindowHost
     /// Fits the 9:16 view into the window and tells the engine the screen's size in pixels (screen units times
     /// the display's scale, so text is rasterised for the real pixels).
     /// </summary>
-    private static ViewMapping MeasureView(out float pixelsPerUnit)
+    private ViewMapping MeasureView(out float pixelsPerUnit)
     {
         (int x, int y, int width, int height) = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         Vector2 dpi = GetWindowScaleDPI();
         pixelsPerUnit = dpi.X > 0f ? dpi.X : 1f;
+        if (width == 0 || height == 0)
+        {
+            // Minimised: keep the last view, so layouts do not collapse to nothing meanwhile.
+            pixelsPerUnit = _lastView.Width > 0f ? _lastView.ViewWidth / _lastView.Width : pixelsPerUnit;
+            return _lastView;
+        }
         int pixelWidth = Math.Max(1, (int)MathF.Round(width * pixelsPerUnit));
         int pixelHeight = Math.Max(1, (int)MathF.Round(height * pixelsPerUnit));
         AppServices.ScreenWidth = pixelWidth;
         AppServices.ScreenHeight = pixelHeight;
         AppServices.ScreenDpi = 96f * pixelsPerUnit;
-        return new ViewMapping(x, y, width, height, pixelWidth, pixelHeight);
+        _lastView = new ViewMapping(x, y, width, height, pixelWidth, pixelHeight);
+        return _lastView;
     }
 
     /// <summary>
