@@ -262,11 +262,13 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log)
 
     private string Background(string root, string folder, string name, string style, string time, int variant, bool twilight = false)
     {
-        // The shared "2" picture serves both mid and night, so it is drawn at dusk: the sunset under a falling night.
+        // The shared "2" picture serves both mid and night. Outdoors it is drawn at dusk, the sunset under a
+        // falling night; the indoor glam and party rooms have no sky and take their evening lights.
+        bool dusk = twilight && style is "beach" or "casual";
         using SKBitmap bitmap = Scaled(c =>
         {
-            BackgroundPainter.Scene(c, style, twilight ? "mid" : time, variant);
-            if (twilight) BackgroundPainter.Dusk(c);
+            BackgroundPainter.Scene(c, style, dusk ? "mid" : twilight ? "night" : time, variant);
+            if (dusk) BackgroundPainter.Dusk(c);
         });
         Write(bitmap, Path.Combine(root, folder, name + ".png"));
         return name;

@@ -85,6 +85,13 @@ public static class BackgroundPainter
             using var front = new SKPath();
             front.AddRect(new SKRect(0, 1520, W, H));
             Shape(canvas, front, new SKColor(0xF4, 0xB6, 0xCE), 5);
+            foreach (float x in new[] { 60f, 560f })
+            {
+                using var drawer = new SKPath();
+                drawer.AddRoundRect(new SKRect(x, 1580, x + 460, 1820), 24, 24);
+                Shape(canvas, drawer, new SKColor(0xF8, 0xC6, 0xDA), 4);
+                Circle(canvas, x + 230, 1700, 16, new SKColor(0xE8, 0xB5, 0x2E), 3);
+            }
         }
         // A few cosmetics on the table.
         Lipstick(canvas, 200, 1440, new SKColor(0xE2, 0x32, 0x45));
@@ -335,7 +342,15 @@ public static class BackgroundPainter
                 using var tile = new SKPaint { Color = (k == 0 ? SKColors.White : k == 1 ? neon[(int)(x / 26) % 5] : new SKColor(0xA8, 0xB0, 0xC4)).WithAlpha(220) };
                 canvas.DrawRect(x + 2, y + 2, 22, 22, tile);
             }
+        // Round the ball: light from the top left, shade to the bottom right.
+        using (var shade = new SKPaint { IsAntialias = true })
+        {
+            shade.Shader = SKShader.CreateRadialGradient(new SKPoint(bx - 50, by - 50), 230,
+                [SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(0), new SKColor(0x20, 0x10, 0x40).WithAlpha(130)], [0, 0.4f, 1], SKShaderTileMode.Clamp);
+            canvas.DrawCircle(bx, by, 130, shade);
+        }
         canvas.Restore();
+        Motifs.Star(canvas, bx - 60, by - 60, 26, SKColors.White);
         // Neon signs: a heart and a star on the wall.
         NeonShape(canvas, Motifs.HeartPath(variant == 2 ? 820 : 220, 760, 90), neon[0]);
         NeonShape(canvas, Motifs.StarPath(variant == 2 ? 240 : 860, 820, 100, 5), neon[1]);
