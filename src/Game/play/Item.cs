@@ -82,9 +82,12 @@ public sealed class Item : _BaseBehaviour
         for (int i = 0; i < listRawSprite.Count && i < renders.Count; i++)
         {
             var render = renders[i];
+            bool isOwn = i == 0;
             loader.RequestSprite(listRawSprite[i]).Then(sprite =>
             {
-                if (sprite is not null && !render.IsDestroyed) render.Sprite = sprite;
+                if (sprite is null || render.IsDestroyed) return;
+                render.Sprite = sprite;
+                if (isOwn) Drawer?.OnPictureArrived();
             });
         }
         RequestMenuIcon();

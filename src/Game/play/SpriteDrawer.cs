@@ -29,6 +29,8 @@ public sealed class SpriteDrawer : _BaseBehaviour
     /// <summary>The last computed cleared share, in whole percent.</summary>
     public int m_percent;
 
+    private bool m_WaitsForPicture;
+
     public SpriteRenderer? Render => SingleGet<SpriteRenderer>();
 
     /// <summary>The renderer's material as first seen; none means the plain sprite shader.</summary>
@@ -51,9 +53,12 @@ public sealed class SpriteDrawer : _BaseBehaviour
         var source = render.Sprite?.Texture;
         if (source is null)
         {
-            Log.Warning($"SpriteDrawer: {Name} has no picture to draw on yet");
+            // The picture is still loading: the mask is cut when it arrives (see OnPictureArrived).
+            m_IsErase = isErase;
+            m_WaitsForPicture = true;
             return;
         }
+        m_WaitsForPicture = false;
         var mask = new Texture(source.Width, source.Height, source.Name + " (Draw Mask)");
         var from = source.Pixels;
         var to = mask.PixelData;
@@ -78,6 +83,12 @@ public sealed class SpriteDrawer : _BaseBehaviour
     public void InitDraw() => InitDraw(false);
 
     public void InitErase() => InitDraw(true);
+
+    /// <summary>Cuts the mask that was asked for before the item's picture had loaded.</summary>
+    public void OnPictureArrived()
+    {
+        if (m_WaitsForPicture) InitDraw(m_IsErase);
+    }
 
     /// <summary>Shows the item through the drawing material, from a fresh mask or the one drawn so far.</summary>
     public void ShowItem(bool isReset, bool isErase)

@@ -1,0 +1,40 @@
+using System.Text.Json;
+
+/// <summary>
+/// The art pipeline's manifest (content/art-manifest.json): the model canvas, the layer orders, the skins with
+/// their pose parts, the bare defaults and one entry per catalogue item with where each picture sits.
+/// </summary>
+public sealed class ArtManifest
+{
+    public const string FILE = "art-manifest.json";
+
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+
+    public int Version { get; set; }
+    public List<ArtLayer> Layers { get; set; } = new();
+    public List<ArtSkin> Skins { get; set; } = new();
+    public List<ArtItem> Defaults { get; set; } = new();
+    public List<ArtItem> Items { get; set; } = new();
+
+    /// <summary>Reads the manifest from the content folder; none, with the reason logged, when it is missing or unreadable.</summary>
+    public static ArtManifest? Load(AssetStore store)
+    {
+        var text = store.Load<TextFile>(FILE);
+        if (text is null) return null;
+        try
+        {
+            var manifest = JsonSerializer.Deserialize<ArtManifest>(text.Text, Options);
+            if (manifest is null || manifest.Version != 1)
+            {
+                Log.Error($"{FILE}: expected version 1, got {manifest?.Version.ToString() ?? "nothing"}");
+                return null;
+            }
+            return manifest;
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"{FILE} is not a readable manifest: {e.Message}");
+            return null;
+        }
+    }
+}
