@@ -23,6 +23,15 @@ public sealed class AppOptions
     /// <summary>Show the widget gallery (the UI toolkit's test bed) instead of the game.</summary>
     public bool Gallery { get; private set; }
 
+    /// <summary>A named demo scene to show instead of the game ("model": the two dressed models of a match).</summary>
+    public string? Demo { get; private set; }
+
+    /// <summary>The demos that --demo accepts.</summary>
+    public static readonly IReadOnlyList<string> Demos = ["model"];
+
+    /// <summary>Frames a demo runs before its screenshot when --frames is not given: enough for its pictures to load.</summary>
+    public const int DemoScreenshotFrames = 30;
+
     /// <summary>Write a PNG of the window here after the last frame, then exit; needs --frames.</summary>
     public string? Screenshot { get; private set; }
 
@@ -40,6 +49,15 @@ public sealed class AppOptions
                     break;
                 case "--gallery":
                     options.Gallery = true;
+                    break;
+                case "--demo":
+                    if (i + 1 >= args.Count || !Demos.Contains(args[i + 1]))
+                    {
+                        error = "--demo needs one of: " + string.Join(", ", Demos) + ".";
+                        return null;
+                    }
+                    options.Demo = args[i + 1];
+                    i++;
                     break;
                 case "--frames":
                     if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
@@ -82,6 +100,8 @@ public sealed class AppOptions
             error = "--headless needs --frames N: with no window there is nothing to end the run.";
             return null;
         }
+        if (options.Demo is not null && options.Screenshot is not null && options.Frames is null)
+            options.Frames = DemoScreenshotFrames;
         if (options.Screenshot is not null && (options.Headless || options.Frames is null))
         {
             error = "--screenshot needs the window (no --headless) and --frames N to say when to take it.";
@@ -98,5 +118,7 @@ public sealed class AppOptions
           --save-loop    headless: save the player record every frame until killed (crash-safety test)
           --screenshot P write a PNG of the window to P after --frames N frames, then exit
           --gallery      show the widget gallery instead of the game
+          --demo NAME    show a demo scene instead of the game; "model": the two dressed models of a match
+                         (with --screenshot and no --frames, the shot is taken after 30 frames)
         """;
 }

@@ -20,6 +20,7 @@ public static class Program
 
         var world = new World();
         if (options.Gallery) GalleryScene.Load(world);
+        else if (options.Demo == "model") ModelDemoScene.Load(world);
         else GameScene.Load(world);
         return new WindowHost(world, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
     }
