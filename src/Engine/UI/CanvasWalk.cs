@@ -97,6 +97,9 @@ internal sealed class CanvasWalk
                 case RectMask { IsActiveAndEnabled: true } m:
                     mask = m;
                     break;
+                case LayoutGroup { IsActiveAndEnabled: true } group when group.ChildrenChanged():
+                    UISystem.MarkLayoutDirty(group);
+                    break;
             }
         }
         for (int i = 0; i < obj.ComponentCount; i++)

@@ -25,13 +25,16 @@ public sealed class ImmediateGui : IDrawPass
     private string _typed = "";
     private EditKeys _keys;
     private int _scrollDragId;
+    // Where the pointer was last frame and is this frame, for dragging a scroll view.
+    private Vector2 _lastPointer;
+    private Vector2 _currentPointer;
 
     internal ImmediateGui(World world) => _world = world;
 
     public int PassOrder => DrawPassOrder.ImmediateGui;
 
     /// <summary>The fonts text is measured and drawn with; the default library when not set.</summary>
-    public FontLibrary Fonts { get; set; } = null!;
+    public FontLibrary? Fonts { get; set; }
 
     private FontLibrary FontsOrDefault => Fonts ?? FontLibrary.Default;
 
@@ -217,8 +220,6 @@ public sealed class ImmediateGui : IDrawPass
 
     private int FrameCount => _world.Time.FrameCount;
 
-    private Vector2 _lastPointer;
-
     // The first control of a frame starts a new recording.
     private int BeginControl()
     {
@@ -233,8 +234,6 @@ public sealed class ImmediateGui : IDrawPass
         }
         return ++_nextId;
     }
-
-    private Vector2 _currentPointer;
 
     // True when the control was pressed and released on its rectangle; tracks which control holds the press.
     private bool Press(int id, Rect rect)

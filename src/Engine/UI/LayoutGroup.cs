@@ -11,6 +11,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutSource
     private Alignment _childAlignment = Alignment.UpperLeft;
     private RectTransform[] _children = new RectTransform[8];
     private LayoutSize _horizontal, _vertical;
+    private int _gatheredSignature;
 
     public Padding Padding
     {
@@ -68,8 +69,26 @@ public abstract class LayoutGroup : Behaviour, ILayoutSource
         UISystem.MarkLayoutDirty(this);
     }
 
+    /// <summary>
+    /// Whether the children taking part differ from those last laid out, as when a plain child object is switched
+    /// on or off (which tells no component); the canvas walk asks this every frame.
+    /// </summary>
+    internal bool ChildrenChanged() => Signature() != _gatheredSignature;
+
+    private int Signature()
+    {
+        var t = Transform;
+        var hash = new HashCode();
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            if (t.GetChild(i) is RectTransform child && LayoutUtility.TakesPart(child)) hash.Add(child.InstanceId);
+        }
+        return hash.ToHashCode();
+    }
+
     private void GatherChildren()
     {
+        _gatheredSignature = Signature();
         var t = Transform;
         int count = 0;
         for (int i = 0; i < t.ChildCount; i++)

@@ -240,8 +240,6 @@ public class RectTransform : Transform
 
     private void NotifyShapeChanged() => UISystem.MarkLayoutDirty(this);
 
-    protected override void OnPlacementChanged() => UISystem.MarkLayoutDirty(this);
-
     protected override void OnChildrenChanged() => UISystem.MarkLayoutDirty(this);
 
     protected override void OnParentChanged(Transform? oldParent)

@@ -118,4 +118,16 @@ public class LayoutGroupTests
 
         Assert.Equal(0, Inset(group, children[2]).X);
     }
+
+    [Fact]
+    public void Switching_a_plain_child_on_or_off_relays_the_row_within_the_frame()
+    {
+        var (group, children) = Row<HorizontalLayoutGroup>(600, 100, 100, 100, 100);
+        _ui.Frame();
+        Assert.Equal(200, Inset(group, children[2]).X);
+
+        children[0].SceneObject.SetActive(false);
+        _ui.Frame();
+        Assert.Equal(100, Inset(group, children[2]).X);
+    }
 }
