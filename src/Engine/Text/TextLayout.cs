@@ -85,10 +85,6 @@ public static class TextLayout
                 TextAlignment.Center => box.X + free * 0.5f,
                 _ => box.X + free,
             };
-            if (!float.IsFinite(box.Width) && options.Alignment == TextAlignment.Left)
-            {
-                x = box.X;
-            }
             float y = top + line.Baseline;
             lines[i] = line with { X = x, Baseline = y };
             result.Offset(line.FirstGlyph, line.GlyphCount, new Vector2(x, y));

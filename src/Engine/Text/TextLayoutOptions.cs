@@ -1,8 +1,9 @@
 namespace StyleDuel.Engine;
 
 /// <summary>
-/// How to lay text out in a box (a y-up rectangle in the caller's space; an infinite width or height means no
-/// limit on that axis). <see cref="LineSpacing"/> multiplies the font's own line height.
+/// How to lay text out in a box (a y-up rectangle in the caller's space). An infinite width means no wrapping,
+/// with lines aligned around Box.X; an infinite height means lines hang down from Box.Y and nothing is cut.
+/// <see cref="LineSpacing"/> multiplies the font's own line height.
 /// </summary>
 public record struct TextLayoutOptions(
     Rect Box,
