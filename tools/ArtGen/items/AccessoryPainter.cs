@@ -435,18 +435,26 @@ public static class AccessoryPainter
                 }
                 break;
             case 6:
-                Circle(canvas, cx + 74, 96, 30, look.Main);
-                using (var ruche = new SKPath())
+                // A gathered ring of fabric: a soft donut with ruched folds.
+                using (var ring = new SKPath())
                 {
-                    for (int i = 0; i < 8; i++)
+                    ring.AddCircle(cx + 74, 96, 34);
+                    using var hole = new SKPath();
+                    hole.AddCircle(cx + 74, 96, 11);
+                    using SKPath donut = ring.Op(hole, SKPathOp.Difference) ?? new SKPath(ring);
+                    Shape(canvas, donut, look.Main, Outline, c =>
                     {
-                        float a = i * MathF.Tau / 8;
-                        ruche.MoveTo(cx + 74 + MathF.Cos(a) * 10, 96 + MathF.Sin(a) * 10);
-                        ruche.LineTo(cx + 74 + MathF.Cos(a) * 26, 96 + MathF.Sin(a) * 26);
-                    }
-                    Line(canvas, ruche, Ink.OutlineOf(look.Main).WithAlpha(150), 2.5f);
+                        using var folds = new SKPath();
+                        for (int i = 0; i < 12; i++)
+                        {
+                            float a = i * MathF.Tau / 12;
+                            folds.MoveTo(cx + 74 + MathF.Cos(a) * 13, 96 + MathF.Sin(a) * 13);
+                            folds.QuadTo(cx + 74 + MathF.Cos(a + 0.3f) * 24, 96 + MathF.Sin(a + 0.3f) * 24, cx + 74 + MathF.Cos(a) * 33, 96 + MathF.Sin(a) * 33);
+                        }
+                        Line(c, folds, Palette.Darken(look.Main, 0.22f).WithAlpha(170), 2.5f);
+                    });
                 }
-                GlossDot(canvas, cx + 64, 84, 7, 140);
+                GlossDot(canvas, cx + 60, 80, 6, 160);
                 break;
             case 7:
                 using (var belt = new SKPath())

@@ -11,7 +11,7 @@ public static class FaceFrames
 {
     public static readonly SKRectI Eyes = new(254, 164, 386, 208);
     public static readonly SKRectI Eyeshadow = new(250, 156, 390, 206);
-    public static readonly SKRectI Eyelash = new(246, 154, 394, 210);
-    public static readonly SKRectI Eyebrow = new(252, 130, 388, 164);
+    public static readonly SKRectI Eyelash = new(240, 150, 400, 212);
+    public static readonly SKRectI Eyebrow = new(248, 124, 392, 166);
     public static readonly SKRectI Lipstick = new(290, 226, 350, 258);
 }
