@@ -153,6 +153,15 @@ public sealed class RecycledList : Behaviour
         ScrollPosition = _offsets.StartOf(position) - view * viewOffset + _offsets.SizeOf(position) * cellOffset;
     }
 
+    protected override void OnWake()
+    {
+        // Rebind as soon as the content moves, so a drag never shows a frame with a gap at the edge.
+        ScrollRect.OnValueChanged.AddListener(_ =>
+        {
+            if (!_reloading && _source is not null) UpdateVisible(force: false);
+        });
+    }
+
     protected override void OnAfterFrame()
     {
         if (_source is null || _reloading) return;

@@ -58,7 +58,12 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>How far the content has scrolled from its start along an axis, in canvas units.</summary>
     public float GetOffset(Axis axis) => AxisOf(axis).Offset;
 
-    public float GetViewSize(Axis axis) => AxisOf(axis).ViewSize;
+    /// <summary>The viewport's length along an axis, in canvas units.</summary>
+    public float GetViewSize(Axis axis)
+    {
+        Measure();
+        return AxisOf(axis).ViewSize;
+    }
 
     /// <summary>Scrolls to a distance from the start, stopping any movement.</summary>
     public void SetOffset(Axis axis, float offset)
