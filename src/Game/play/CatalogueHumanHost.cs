@@ -6,8 +6,8 @@ public sealed class CatalogueHumanHost : IHumanHost
 {
     public static readonly CatalogueHumanHost Default = new();
 
-    public string themeStat = "glam";
-    public string themeTime = "night";
+    public string themeStat { get; init; } = "glam";
+    public string themeTime { get; init; } = "night";
 
     public bool IsPlayTutorial => false;
 

@@ -318,7 +318,7 @@ public sealed class Human : _BaseBehaviour
         float x = Host.GetHumanPosX();
         SetTagged(tagged, TAG_HAND_LEFT_OPEN, TAG_HAND_LEFT_CLOSE);
         SetTagged(tagged, TAG_LEG_LOW, TAG_LEG_HIGH);
-        SetLocalY(x, -1.32f);
+        SetPosePosition(x, -1.32f);
         foreach (var item in ListAllItem)
         {
             if (!item.IsWear) continue;
@@ -326,7 +326,7 @@ public sealed class Human : _BaseBehaviour
             if (item.isNeedLegHigh)
             {
                 SetTagged(tagged, TAG_LEG_HIGH, TAG_LEG_LOW);
-                SetLocalY(x, -0.6f);
+                SetPosePosition(x, -0.6f);
             }
         }
     }
@@ -371,7 +371,7 @@ public sealed class Human : _BaseBehaviour
 
     private IEnumerable<SpriteRenderer> ActiveRenders() => ListRender.Where(render => render.SceneObject.ActiveInHierarchy);
 
-    private void SetLocalY(float x, float y)
+    private void SetPosePosition(float x, float y)
     {
         var position = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(x, y, position.Z);

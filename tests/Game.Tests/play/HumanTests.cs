@@ -136,6 +136,32 @@ public sealed class HumanTests
         }
     }
 
+    [Theory]
+    [InlineData(true, "", "HAND_LEFT_OPEN,LEG_LOW", -1.32f)]
+    [InlineData(true, "BAG_A", "HAND_LEFT_CLOSE,LEG_LOW", -1.32f)]
+    [InlineData(true, "HEELS_A", "HAND_LEFT_OPEN,LEG_HIGH", -0.6f)]
+    [InlineData(false, "HEELS_A", "HAND_LEFT_CLOSE,LEG_HIGH", 5f)]
+    public void Held_bags_close_the_left_hand_and_heels_raise_the_legs_only_in_the_second_model_layout(
+        bool isMirabo2, string worn, string shownParts, float y)
+    {
+        var rows = Rows.Append(Row("BAG_A", "Bag")).Append(Row("HEELS_A", "Shoes")).ToArray();
+        var model = new ModelFixture(false, rows);
+        Pool.Get<global::Game>()!.isMirabo2 = isMirabo2;
+        var skin = model.human.ListAllSkins[0].Transform;
+        var parts = new[] { "HAND_LEFT_OPEN", "HAND_LEFT_CLOSE", "LEG_LOW", "LEG_HIGH" }.Select(tag => new SceneObject(tag, skin) { Tag = tag }).ToList();
+        parts[0].SetActive(false);
+        parts[2].SetActive(false);
+        model.human.Transform.LocalPosition = new System.Numerics.Vector3(0, 5f, 0);
+        model.human.GetItemByName("BAG_A")!.isNeedHandLeftClose = true;
+        model.human.GetItemByName("HEELS_A")!.isNeedLegHigh = true;
+
+        model.human.SetWearItems(worn.Length == 0 ? [] : [worn]);
+        model.human.UpdateBodyByItemWearing();
+
+        Assert.Equal(shownParts, string.Join(",", parts.Where(p => p.ActiveSelf).Select(p => p.Tag)));
+        Assert.Equal(y, model.human.Transform.LocalPosition.Y);
+    }
+
     internal static void ClearAll(Texture mask)
     {
         var pixels = mask.PixelData;

@@ -3,7 +3,7 @@ using StyleDuel.Engine;
 namespace StyleDuel.Game.Tests.play;
 
 /// <summary>
-/// A small dressed model built in code as the templates are: Top, Bottom and Dress slots (Dress conflicting
+/// A small dressed model built in code as the templates are: Top, Bottom, Dress and Shoes slots (Dress conflicting
 /// with both), a drawable Lipstick slot, bare defaults in Top, Bottom and Lipstick, the camisole and briefs as nude covers,
 /// and two skins; with a catalogue holding the rows of its items.
 /// </summary>
@@ -11,7 +11,7 @@ internal sealed class ModelFixture
 {
     public readonly HeadlessHost host = new();
     public readonly Human human;
-    public readonly ItemType top, bottom, dress, lipstick, bag, necklace;
+    public readonly ItemType top, bottom, dress, shoes, lipstick, bag, necklace;
     public readonly TestHost hubHost = new();
 
     public ModelFixture(bool isHaveDrawMakeUp = false, params DataItem[] rows)
@@ -26,6 +26,7 @@ internal sealed class ModelFixture
         top = Slot("Top", rows, hasDefault: true);
         bottom = Slot("Bottom", rows, hasDefault: true);
         dress = Slot("Dress", rows);
+        shoes = Slot("Shoes", rows);
         lipstick = Slot("Lipstick", rows, hasDefault: true, isDrawMakeUp: true);
         bag = Slot("Bag", rows);
         necklace = Slot("Necklace", rows);
