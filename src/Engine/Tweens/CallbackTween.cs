@@ -1,14 +1,26 @@
 namespace StyleDuel.Engine;
 
-/// <summary>A call made when its delay has passed: a delayed call, or a callback placed in a sequence.</summary>
+/// <summary>
+/// A call made at the end of each of its loops: a delayed call (its duration is the delay, so looping
+/// it repeats the call at that pace), or a callback placed in a sequence (no duration, called once).
+/// </summary>
 internal sealed class CallbackTween : Tween
 {
     private readonly Action _callback;
+    private int _calls;
 
-    public CallbackTween(World world, Action callback) : base(world, 0f) => _callback = callback;
+    public CallbackTween(World world, Action callback, float delay = 0f) : base(world, delay) => _callback = callback;
 
     private protected override void Render(int loop, float fraction)
     {
-        if (!IsComplete) _callback();
+        // A frame that skips past several loop ends still makes one call for each.
+        var ended = fraction >= 1f ? loop + 1 : loop;
+        while (_calls < ended)
+        {
+            _calls++;
+            _callback();
+        }
     }
+
+    private protected override void Rewound() => _calls = 0;
 }

@@ -153,8 +153,8 @@ public abstract class Tween
         IsComplete = false;
         Elapsed = 0;
         _lastLoop = 0;
-        // A callback has no start state to show; showing it would make the call.
-        if (Duration > 0) Render(0, 0f);
+        Rewound();
+        Render(0, 0f);
     }
 
     private void JumpToEnd()
@@ -179,6 +179,9 @@ public abstract class Tween
 
     /// <summary>Reads the start state when the tween first plays (after its delay).</summary>
     private protected virtual void Begin() { }
+
+    /// <summary>Called when a sequence takes this tween back to its start.</summary>
+    private protected virtual void Rewound() { }
 
     /// <summary>Called when play passes into another loop.</summary>
     private protected virtual void LoopChanged(int previous, int current) { }

@@ -29,9 +29,8 @@ public static class Tweens
 
     public static Sequence Sequence() => new(World.Current);
 
-    /// <summary>Calls <paramref name="callback"/> once <paramref name="delay"/> seconds have passed.</summary>
-    public static Tween DelayedCall(float delay, Action callback) =>
-        new CallbackTween(World.Current, callback).SetDelay(delay);
+    /// <summary>Calls <paramref name="callback"/> once <paramref name="delay"/> seconds have passed; looped, every <paramref name="delay"/> seconds.</summary>
+    public static Tween DelayedCall(float delay, Action callback) => new CallbackTween(World.Current, callback, delay);
 
     public static int Kill(string id, bool complete = false) => World.Current.Tweens.Kill(id, complete);
 

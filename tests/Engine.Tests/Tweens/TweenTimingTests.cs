@@ -197,6 +197,21 @@ public class TweenTimingTests
     }
 
     [Fact]
+    public void A_looped_delayed_call_repeats_at_its_delay_even_when_a_frame_skips_a_beat()
+    {
+        var calls = 0;
+        var timer = StyleDuel.Engine.Tweens.DelayedCall(0.5f, () => calls++).SetLoops(-1).SetRealTime();
+
+        _host.StepFrames(4);
+        Assert.Equal(2, calls);
+
+        _host.FrameStep = 1;
+        _host.StepFrame();
+        Assert.Equal(4, calls);
+        Assert.True(timer.IsActive);
+    }
+
+    [Fact]
     public void A_tween_dies_with_the_object_it_animates()
     {
         var obj = new SceneObject("model");
