@@ -11,8 +11,6 @@ public sealed class Canvas : Behaviour
 {
     private CanvasRenderMode _renderMode;
     private Camera? _camera;
-    private int _sortOrder;
-    private bool _overrideSorting;
     private bool _warnedNoCamera;
 
     public CanvasRenderMode RenderMode
@@ -40,18 +38,10 @@ public sealed class Canvas : Behaviour
     public float PlaneDistance { get; set; } = 100;
 
     /// <summary>Higher orders draw on top and take the pointer first.</summary>
-    public int SortOrder
-    {
-        get => _sortOrder;
-        set => _sortOrder = value;
-    }
+    public int SortOrder { get; set; }
 
     /// <summary>A nested canvas that sorts by its own order instead of drawing with its parent.</summary>
-    public bool OverrideSorting
-    {
-        get => _overrideSorting;
-        set => _overrideSorting = value;
-    }
+    public bool OverrideSorting { get; set; }
 
     /// <summary>Canvas units to view pixels, from the canvas scaler (1 without one).</summary>
     public float ScaleFactor { get; private set; } = 1;
@@ -75,7 +65,7 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Whether this canvas is drawn as its own entry in the sort order.</summary>
-    public bool IsSortingRoot => _overrideSorting || IsRoot;
+    public bool IsSortingRoot => OverrideSorting || IsRoot;
 
     /// <summary>The order this canvas draws with: its own, or that of the canvas it draws with.</summary>
     public int EffectiveSortOrder
@@ -84,7 +74,7 @@ public sealed class Canvas : Behaviour
         {
             var c = this;
             while (!c.IsSortingRoot) c = c.ParentCanvas!;
-            return c._sortOrder;
+            return c.SortOrder;
         }
     }
 

@@ -114,6 +114,12 @@ public sealed class UISystem : IDrawPass, IFrameService
     public void SettleLayout()
     {
         var viewSize = ViewSize;
+        // A camera-space canvas follows its camera as it moves; placing it again changes no size, so no layout.
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (canvas.RenderMode == CanvasRenderMode.CameraSpace && canvas.IsRoot) canvas.FitToView(viewSize);
+        }
         if (!_layoutDirty && _fittedViewSize == viewSize) return;
         _fittedViewSize = viewSize;
         // A pass can change sizes that an outer group measured (wrapped text growing taller), so run until quiet.

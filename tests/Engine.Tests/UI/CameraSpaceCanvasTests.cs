@@ -36,5 +36,10 @@ public class CameraSpaceCanvasTests
         ui.Ui.TapAt(new Vector2(690, 1180));
         ui.Ui.TapAt(new Vector2(760, 1180));
         Assert.Equal(1, clicks);
+
+        // The canvas stays in front of its camera when the camera moves.
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        ui.Frame();
+        Assert.Equal(new Vector2(640, 1160), rect.LocalToScreen(Vector2.Zero));
     }
 }
