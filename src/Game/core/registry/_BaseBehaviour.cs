@@ -13,6 +13,8 @@ public abstract class _BaseBehaviour : BaseBehaviour
 
     public static GameConfig Config => Pool.Get<GameConfig>()!;
 
+    public static BackgroundGroup Background => Pool.Get<BackgroundGroup>()!;
+
     public virtual void SetActive(bool isActive) => SceneObject.SetActive(isActive);
 
     public virtual void SetActive(SceneObject? gameObject, bool isActive) => gameObject?.SetActive(isActive);
