@@ -37,7 +37,7 @@ public static class ShoePainter
                 }
                 break;
             case 1:
-                using (SKPath shoe = Upper(false, 3, AnkleY + 22))
+                using (SKPath shoe = Upper(false, 3, AnkleY + 18, vamp: 8))
                 {
                     Shape(canvas, shoe, look.Main);
                     if (look.Has("patent")) GlossDot(canvas, x - 8, AnkleY + 40, 3.5f, 200);
@@ -82,15 +82,13 @@ public static class ShoePainter
                 }
                 break;
             case 5:
-                Heel(canvas, x, look.Second);
-                using (SKPath shoe = Upper(true, 4, AnkleY + 26))
+                using (SKPath shoe = Upper(true, 4, AnkleY + 20, vamp: 16))
                 {
                     Shape(canvas, shoe, look.Main, Outline, c => Motifs.Print(c, shoe.Bounds, look.Motif, look.PrintInk, 0.4f));
                     GlossDot(canvas, x - 7, AnkleY + 46, 3, 180);
                 }
                 break;
             case 6:
-                Heel(canvas, x, look.Main);
                 Strap(canvas, x, AnkleY - 2, 14, look.Main);
                 Strap(canvas, x, AnkleY + 30, 17, look.Main);
                 Strap(canvas, x, AnkleY + 50, 15, look.Main);
@@ -100,7 +98,6 @@ public static class ShoePainter
             default:
                 bool platform = look.Has("platform") || look.Has("chunky");
                 if (platform) Sole(canvas, x, FootBottomHigh + 8, 26, 22, look.Second);
-                else Heel(canvas, x, Palette.Darken(look.Main, 0.3f));
                 using (SKPath boot = Union(Upper(true, 5, AnkleY - 4), LegTube(platform ? KneeY + 60 : KneeY + 10, AnkleY + 10, 6)))
                 {
                     Shape(canvas, boot, look.Main, Outline, c => Motifs.Print(c, boot.Bounds, Motif.Plain, look.PrintInk, 0.4f));
@@ -114,11 +111,19 @@ public static class ShoePainter
     }
 
     /// <summary>The shoe's upper: the foot outline grown by ease, below <paramref name="top"/>.</summary>
-    private static SKPath Upper(bool high, float ease, float top)
+    private static SKPath Upper(bool high, float ease, float top, float vamp = 0)
     {
         using SKPath foot = BodyPainter.Foot(high, ease);
+        // The upper's opening: straight across, or dipping towards the toes by vamp pixels, as pumps and flats do.
+        float x = LegCentre(AnkleY);
         using var cut = new SKPath();
-        cut.AddRect(new SKRect(0, top, Width, Height));
+        cut.MoveTo(0, top);
+        cut.LineTo(x - 30, top);
+        cut.QuadTo(x, top + vamp * 2, x + 30, top);
+        cut.LineTo(Width, top);
+        cut.LineTo(Width, Height);
+        cut.LineTo(0, Height);
+        cut.Close();
         return foot.Op(cut, SKPathOp.Intersect) ?? new SKPath(foot);
     }
 
@@ -139,12 +144,5 @@ public static class ShoePainter
         using var strap = new SKPath();
         strap.AddRoundRect(new SKRect(x - half, y - 4, x + half, y + 4), 4, 4);
         Shape(canvas, strap, colour, 2f);
-    }
-
-    /// <summary>A heel seen from the front: a slim block behind the raised foot.</summary>
-    private static void Heel(SKCanvas canvas, float x, SKColor colour)
-    {
-        using SKPath heel = Poly(P(x + 10, AnkleY + 8), P(x + 22, AnkleY + 8), P(x + 20, FootBottomHigh - 10), P(x + 15, FootBottomHigh - 10));
-        Shape(canvas, heel, colour, 2f);
     }
 }

@@ -172,9 +172,10 @@ public static class BodyPainter
                 (P(x + 24 + ease, bottom - 18), P(x + 16 + ease, top + 20), P(x + 11 + ease, top)));
         }
         float tip = FootBottomHigh + ease;
+        // On tiptoe the foot is seen end-on: longer, and tapering to the toes.
         return Closed(P(x - 11 - ease, top),
-            (P(x - 16 - ease, top + 22), P(x - 18 - ease, tip - 26), P(x - 12 - ease, tip - 8)),
-            (P(x - 8, tip + 1), P(x + 8, tip + 1), P(x + 12 + ease, tip - 8)),
-            (P(x + 18 + ease, tip - 26), P(x + 16 + ease, top + 22), P(x + 11 + ease, top)));
+            (P(x - 15 - ease, top + 22), P(x - 16 - ease, tip - 30), P(x - 10 - ease, tip - 8)),
+            (P(x - 6, tip + 1), P(x + 6, tip + 1), P(x + 10 + ease, tip - 8)),
+            (P(x + 16 + ease, tip - 30), P(x + 15 + ease, top + 22), P(x + 11 + ease, top)));
     }
 }

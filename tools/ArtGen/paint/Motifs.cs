@@ -11,7 +11,7 @@ public static class Motifs
         ["dot"] = Motif.Dots, ["polka"] = Motif.Dots, ["spot"] = Motif.Dots, ["bubble"] = Motif.Dots, ["pearl"] = Motif.Dots,
         ["stripe"] = Motif.Stripes, ["sailor"] = Motif.Stripes, ["nautical"] = Motif.Stripes, ["line"] = Motif.Stripes,
         ["flower"] = Motif.Flowers, ["floral"] = Motif.Flowers, ["daisy"] = Motif.Flowers, ["rose"] = Motif.Flowers,
-        ["blossom"] = Motif.Flowers, ["hibiscus"] = Motif.Flowers, ["cherry"] = Motif.Flowers, ["sakura"] = Motif.Flowers,
+        ["blossom"] = Motif.Flowers, ["hibiscus"] = Motif.Flowers, ["sakura"] = Motif.Flowers,
         ["heart"] = Motif.Hearts, ["love"] = Motif.Hearts, ["sweet"] = Motif.Hearts, ["candy"] = Motif.Hearts,
         ["star"] = Motif.Stars, ["celestial"] = Motif.Stars, ["galaxy"] = Motif.Stars, ["moon"] = Motif.Stars, ["night"] = Motif.Stars,
         ["leaf"] = Motif.Leaves, ["leaves"] = Motif.Leaves, ["palm"] = Motif.Leaves, ["tropical"] = Motif.Leaves, ["jungle"] = Motif.Leaves,
