@@ -14,7 +14,7 @@ public class RecycledListTests
 
     private sealed class Source(int count, float size) : IRecycledListSource
     {
-        public readonly CellTemplate Template = new("cell", parent =>
+        public CellTemplate Template = new("cell", parent =>
             UiFixture.Rect("cell", parent, 100, size).SceneObject.AddComponent<Cell>());
 
         public readonly HashSet<int> Bound = [];
@@ -76,6 +76,21 @@ public class RecycledListTests
         // Ten fit; at a position between cells one more shows.
         Assert.InRange(list.ViewsMade, 10, 12);
         Assert.All(list.ActiveCells, c => Assert.InRange(c.DataIndex, 189, 199));
+    }
+
+    [Fact]
+    public void Views_can_be_copies_of_an_inactive_template_view()
+    {
+        var prefab = UiFixture.Rect("row", _ui.Canvas.Transform, 100, 80).SceneObject.AddComponent<Cell>();
+        prefab.SceneObject.SetActive(false);
+        var source = new Source(30, 80);
+        source.Template = new CellTemplate(prefab);
+
+        var (list, _) = MakeList(source);
+
+        Assert.Equal(13, list.ActiveCells.Count);
+        Assert.All(list.ActiveCells, c => Assert.True(c.SceneObject.ActiveInHierarchy && c != prefab));
+        Assert.False(prefab.SceneObject.ActiveSelf);
     }
 
     [Fact]
