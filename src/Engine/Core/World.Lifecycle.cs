@@ -79,18 +79,21 @@ public sealed partial class World
     /// </summary>
     private void Activate(SceneObject obj)
     {
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        using (var components = new ListSnapshot<Component>(obj.ComponentList))
         {
-            if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
-            if (components[i] is Behaviour b) Refresh(b);
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+                if (components[i] is Behaviour { IsDestroyed: false } b) Refresh(b);
+            }
         }
-        var children = obj.Transform.ChildList;
+        using var children = new ListSnapshot<Transform>(obj.Transform.ChildList);
         for (var i = 0; i < children.Count; i++)
         {
             if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
-            var child = children[i].SceneObject;
-            if (child.ActiveInHierarchy) Activate(child);
+            var child = children[i];
+            // A child moved elsewhere meanwhile was woken or put to sleep by that move.
+            if (child.Parent == obj.Transform && child.SceneObject.ActiveInHierarchy) Activate(child.SceneObject);
         }
     }
 
@@ -98,16 +101,18 @@ public sealed partial class World
     private void Deactivate(SceneObject obj)
     {
         if (obj.ActiveInHierarchy) return;
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        using (var components = new ListSnapshot<Component>(obj.ComponentList))
         {
-            if (components[i] is not Behaviour b) continue;
-            Routines.StopAll(b);
-            Refresh(b);
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not Behaviour { IsDestroyed: false } b) continue;
+                Routines.StopAll(b);
+                Refresh(b);
+            }
         }
-        var children = obj.Transform.ChildList;
+        using var children = new ListSnapshot<Transform>(obj.Transform.ChildList);
         for (var i = 0; i < children.Count; i++)
-            Deactivate(children[i].SceneObject);
+            if (children[i].Parent == obj.Transform) Deactivate(children[i].SceneObject);
     }
 
     /// <summary>Holds back wakes while a subtree is built, then wakes what is active, in pre-order.</summary>
@@ -177,12 +182,15 @@ public sealed partial class World
     private void TearDown(SceneObject obj)
     {
         obj.IsDestroyed = true;
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        using (var components = new ListSnapshot<Component>(obj.ComponentList))
         {
-            if (components[i] is Behaviour b) TearDown(b);
-            components[i].IsDestroyed = true;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Behaviour b) TearDown(b);
+                components[i].IsDestroyed = true;
+            }
         }
+        // Children added by the destroy calls above are destroyed too.
         var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
             TearDown(children[i].SceneObject);

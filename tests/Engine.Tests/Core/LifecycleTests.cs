@@ -63,6 +63,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_child_that_moves_itself_away_while_waking_does_not_make_its_next_sibling_miss_its_wake()
+    {
+        var root = new SceneObject("root");
+        root.SetActive(false);
+        var elsewhere = new SceneObject("elsewhere");
+        var mover = Make("mover", root.Transform);
+        Make("next", root.Transform);
+        mover.WhenWaking = r => r.Transform.SetParent(elsewhere.Transform);
+
+        root.SetActive(true);
+
+        Assert.Equal(["mover:Wake", "mover:Enable", "next:Wake", "next:Enable"], _journal);
+    }
+
+    [Fact]
     public void Activation_changes_during_the_frame_walk_take_effect_at_once_and_new_behaviours_wait_a_frame()
     {
         var a = Make("a");
