@@ -10,9 +10,6 @@ public static class ModelDemoScene
     public const string NAME = "ModelDemo";
     public const string THEME_STAT = "glam";
     public const string THEME_TIME = "night";
-    public const float MODEL_SCALE = 0.48f;
-    public const float MODEL_X = 1.3f;
-    public const float MODEL_Y = -0.6f;
 
     private static readonly Color Ink = new(0.25f, 0.12f, 0.3f);
 
@@ -57,8 +54,9 @@ public static class ModelDemoScene
         var templates = ModelTemplates.Build(manifest, catalogue, store, new SceneObject("ModelTemplates").Transform);
         var host = new CatalogueHumanHost { themeStat = THEME_STAT, themeTime = THEME_TIME };
         var looks = DemoLooks.For(catalogue, THEME_STAT, THEME_TIME);
-        var player = Model(templates[0], "HumanPlayer", host, -MODEL_X);
-        var opponent = Model(templates[0], "HumanOpponent", host, MODEL_X);
+        var anchorsParent = new SceneObject("Anchors").Transform;
+        var player = Model(templates[0], "HumanPlayer", host, ModelAnchors.Build(anchorsParent, isOpponent: false));
+        var opponent = Model(templates[0], "HumanOpponent", host, ModelAnchors.Build(anchorsParent, isOpponent: true));
         opponent.SetNoDrawMakeUp();
 
         ItemPictures.Pack(loader, manifest, store, looks.player.Concat(looks.opponent));
@@ -71,13 +69,13 @@ public static class ModelDemoScene
         BuildLabels(player.GetScore(), opponent.GetScore());
     }
 
-    private static Human Model(Human template, string name, IHumanHost host, float x)
+    private static Human Model(Human template, string name, IHumanHost host, HumanTransform anchors)
     {
         var model = template.World.Instantiate(template);
         model.SceneObject.Name = name;
         model.SetHost(host);
-        model.Transform.LocalPosition = new Vector3(x, MODEL_Y, 0f);
-        model.Transform.LocalScale = new Vector3(MODEL_SCALE, MODEL_SCALE, 1f);
+        model.SetHumanTransform(anchors);
+        model.SetTransform(HumanTransformType.ShowScore);
         model.SceneObject.SetActive(true);
         return model;
     }

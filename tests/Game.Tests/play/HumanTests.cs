@@ -1,3 +1,4 @@
+using System.Numerics;
 using StyleDuel.Engine;
 using StyleDuel.Game.Tests.core;
 using static StyleDuel.Game.Tests.data.CatalogueFixture;
@@ -151,7 +152,7 @@ public sealed class HumanTests
         var parts = new[] { "HAND_LEFT_OPEN", "HAND_LEFT_CLOSE", "LEG_LOW", "LEG_HIGH" }.Select(tag => new SceneObject(tag, skin) { Tag = tag }).ToList();
         parts[0].SetActive(false);
         parts[2].SetActive(false);
-        model.human.Transform.LocalPosition = new System.Numerics.Vector3(0, 5f, 0);
+        model.human.Transform.LocalPosition = new Vector3(0, 5f, 0);
         model.human.GetItemByName("BAG_A")!.isNeedHandLeftClose = true;
         model.human.GetItemByName("HEELS_A")!.isNeedLegHigh = true;
 
@@ -160,6 +161,29 @@ public sealed class HumanTests
 
         Assert.Equal(shownParts, string.Join(",", parts.Where(p => p.ActiveSelf).Select(p => p.Tag)));
         Assert.Equal(y, model.human.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void The_model_moves_to_its_anchors_at_once_or_over_time_and_stays_put_without_anchors()
+    {
+        var model = new ModelFixture(false, Rows);
+        var anchors = new SceneObject("Anchors").AddComponent<HumanTransform>();
+        anchors.transInGame = new SceneObject("InGame", anchors.Transform).Transform;
+        anchors.transInGame.LocalPosition = new Vector3(-4f, -1f, 0f);
+        anchors.transInGame.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        anchors.transWin = new SceneObject("Win", anchors.Transform).Transform;
+        anchors.transWin.LocalPosition = new Vector3(2f, 0f, 0f);
+
+        model.human.SetTransform(HumanTransformType.InGame);
+        Assert.Equal(Vector3.Zero, model.human.Transform.LocalPosition);
+        model.human.SetHumanTransform(anchors);
+        model.human.SetTransform(HumanTransformType.InGame);
+        Assert.Equal((new Vector3(-4f, -1f, 0f), 0.5f), (model.human.Transform.LocalPosition, model.human.Transform.LocalScale.X));
+
+        model.human.TweenTransform(HumanTransformType.Win, 0.5f, Ease.Linear);
+        model.host.StepSeconds(0.6);
+        Assert.Equal(new Vector3(2f, 0f, 0f), model.human.Transform.LocalPosition);
+        Assert.Equal(0f, model.human.TweenTransform(HumanTransformType.Lose, 0.5f, Ease.Linear).Duration);
     }
 
     internal static void ClearAll(Texture mask)

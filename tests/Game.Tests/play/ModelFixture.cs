@@ -87,11 +87,12 @@ internal sealed class ModelFixture
 internal sealed class TestHost : IHumanHost
 {
     public bool isPlayTutorial;
+    public DrawMakeUp? drawMakeUp;
     public readonly List<string> sparkles = new();
 
     public bool IsPlayTutorial => isPlayTutorial;
 
-    public DrawMakeUp? DrawMakeUp => null;
+    public DrawMakeUp? DrawMakeUp => drawMakeUp;
 
     public Camera? MainCamera => null;
 
