@@ -3,21 +3,21 @@ namespace StyleDuel.ArtGen;
 /// <summary>
 /// Regenerates every picture the game loads from the art sources: the model's skins and pose parts, the bare
 /// defaults, every catalogue item's pictures and icon, the backgrounds, and content/art-manifest.json.
-/// Usage: dotnet run --project tools/ArtGen [-- --contact-sheet FOLDER] [--root REPO]
+/// Usage: dotnet run --project tools/ArtGen [-- --contact-sheet PATH] [--root REPO]
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        string? sheetFolder = null, root = null;
+        string? sheetPath = null, root = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
-                case "--contact-sheet" when i + 1 < args.Length: sheetFolder = args[++i]; break;
+                case "--contact-sheet" when i + 1 < args.Length: sheetPath = args[++i]; break;
                 case "--root" when i + 1 < args.Length: root = args[++i]; break;
                 default:
-                    Console.Error.WriteLine($"unknown option '{args[i]}'; usage: [--contact-sheet FOLDER] [--root REPO]");
+                    Console.Error.WriteLine($"unknown option '{args[i]}'; usage: [--contact-sheet PATH] [--root REPO]");
                     return 2;
             }
         }
@@ -32,13 +32,12 @@ public static class Program
         void Warn(string message) { warnings++; Console.Error.WriteLine("warning: " + message); }
 
         List<CatalogueEntry> catalogue = new CatalogueReader(Warn).Read(Path.Combine(content, "config"), Path.Combine(content, "art", "catalogue-notes.csv"));
-        var generator = new ArtGenerator(content, Console.WriteLine);
+        var generator = new ArtGenerator(content, Console.WriteLine, Warn);
         ArtManifest manifest = generator.Run(catalogue);
-        if (sheetFolder != null)
+        if (sheetPath != null)
         {
-            Directory.CreateDirectory(sheetFolder);
-            ContactSheet.Write(sheetFolder, catalogue, manifest);
-            Console.WriteLine($"contact sheets written to {sheetFolder}");
+            ContactSheet.Write(sheetPath, catalogue, manifest);
+            Console.WriteLine($"contact sheets written to {sheetPath}");
         }
         if (warnings > 0) Console.Error.WriteLine($"{warnings} warning(s)");
         return 0;

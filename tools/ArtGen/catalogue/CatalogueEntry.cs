@@ -25,12 +25,10 @@ public sealed record CatalogueEntry(
 
     public SKColor Accent => Colours.Count > 2 ? Colours[2] : Palette.Luma(Main) > 0.6f ? Palette.Darken(Main, 0.45f) : new SKColor(0xFF, 0xF4, 0xDC);
 
-    /// <summary>A stable number from the id, so every look-alike choice repeats from run to run.</summary>
-    public int Seed => StableHash(Id);
-
     public int Score(string style, string time) =>
         Scores.GetValueOrDefault(style) + Scores.GetValueOrDefault(time);
 
+    /// <summary>A number from a text that is the same on every run and machine (unlike string.GetHashCode).</summary>
     public static int StableHash(string text)
     {
         unchecked

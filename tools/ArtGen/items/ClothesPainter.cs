@@ -50,7 +50,7 @@ public static class ClothesPainter
         {
             case 0: Garment(canvas, look, Body(ShoulderY - 6, 525, 6, NeckRound), Sleeves(0.32f, 6, 4)); Hem(canvas, look, 525, 6); break;
             case 1: Garment(canvas, look, Body(ShoulderY + 14, 520, 5, NeckScoop, straps: true), null); Hem(canvas, look, 520, 5); break;
-            case 2: Garment(canvas, look, Body(ShoulderY - 4, 440, 6, NeckSquare), Sleeves(0.18f, 9, 8)); Ruffle(canvas, look.Second, 440, 6); break;
+            case 2: Garment(canvas, look, Body(ShoulderY - 4, 440, 6, NeckSquare), Sleeves(0.18f, 9, 8)); Ruffle(canvas, look.Second, 440, TorsoHalf(440) + 6); break;
             case 3:
                 Garment(canvas, look, Body(ShoulderY - 6, 530, 6, NeckV), Sleeves(0.98f, 5, 6));
                 if (look.Has("bow"))
@@ -68,7 +68,7 @@ public static class ClothesPainter
                 break;
             case 4:
                 Garment(canvas, look, Body(ShoulderY + 26, 515, 6, NeckNone), null);
-                Ruffle(canvas, look.Second, ShoulderY + 28, 14, across: true);
+                Ruffle(canvas, look.Second, ShoulderY + 28, 150);
                 break;
             case 5:
                 using (SKPath hood = Ink.Closed(P(CentreX - 70, ShoulderY + 4), (P(CentreX - 80, 250), P(CentreX + 80, 250), P(CentreX + 70, ShoulderY + 4))))
@@ -488,9 +488,10 @@ public static class ClothesPainter
         Line(canvas, ribs, Ink.OutlineOf(look.Main).WithAlpha(120), 1.6f);
     }
 
-    private static void Ruffle(SKCanvas canvas, SKColor colour, float y, float halfOrEase, bool across = false)
+    /// <summary>A scalloped ruffle at height y, <paramref name="half"/> pixels either side of the centre.</summary>
+    private static void Ruffle(SKCanvas canvas, SKColor colour, float y, float half)
     {
-        float w = across ? 150 : (halfOrEase > 40 ? halfOrEase : TorsoHalf(y) + halfOrEase);
+        float w = half;
         using var ruffle = new SKPath();
         ruffle.MoveTo(CentreX - w, y - 8);
         int n = (int)(w / 9);

@@ -8,7 +8,7 @@ namespace StyleDuel.ArtGen;
 /// Writes every generated picture under content/ and the manifest that places them on the model. Files that
 /// did not change are not rewritten, and pictures of items no longer in the catalogue are removed.
 /// </summary>
-public sealed class ArtGenerator(string contentRoot, Action<string> log)
+public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<string> warn)
 {
     public const int IconSize = 160;
     public const int BackgroundWidth = 720, BackgroundHeight = 1280;
@@ -22,7 +22,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log)
 
     public ArtManifest Run(IReadOnlyList<CatalogueEntry> catalogue)
     {
-        var designer = new ItemDesigner(log);
+        var designer = new ItemDesigner(warn);
         List<ItemArt> items = catalogue.Select(designer.Design).ToList();
         List<SkinEntry> skins = Skins();
         List<ItemEntry> defaults = ItemDesigner.Defaults().Select(d => Item(d, Path.Combine(ModelFolder, "Default"), "Resources/Model/Default/", icon: false)).ToList();
@@ -251,7 +251,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log)
             }
             catch (JsonException e)
             {
-                log($"warning: {Path.GetFileName(file)} cannot be read ({e.Message}); its cities get no background");
+                warn($"{Path.GetFileName(file)} cannot be read ({e.Message}); its cities get no background");
             }
         }
         return names;

@@ -3,19 +3,26 @@ using SkiaSharp;
 namespace StyleDuel.ArtGen;
 
 /// <summary>
-/// Review sheets: catalogue.png (every item icon, labelled by id, one row per type) and looks.png (the model
+/// Review sheets: the catalogue (every item icon, labelled by id, one row per type) and the looks (the model
 /// in the best-scoring look of each theme, on that theme's background).
 /// </summary>
 public static class ContactSheet
 {
     private const int Cell = 176, Label = 44, Header = 150, Columns = 10;
 
-    public static void Write(string folder, IReadOnlyList<CatalogueEntry> catalogue, ArtManifest manifest)
+    /// <summary>
+    /// Writes both sheets. A path ending in ".png" names the catalogue sheet and the looks go beside it as
+    /// "…-looks.png"; any other path is a folder that gets catalogue.png and looks.png.
+    /// </summary>
+    public static void Write(string path, IReadOnlyList<CatalogueEntry> catalogue, ArtManifest manifest)
     {
+        bool file = path.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
+        string catalogueFile = file ? path : Path.Combine(path, "catalogue.png");
+        string looksFile = file ? Path.ChangeExtension(path, null) + "-looks.png" : Path.Combine(path, "looks.png");
         var designer = new ItemDesigner(_ => { });
         var arts = catalogue.ToDictionary(e => e.Id, designer.Design);
-        WriteCatalogue(Path.Combine(folder, "catalogue.png"), catalogue, arts, manifest);
-        WriteLooks(Path.Combine(folder, "looks.png"), catalogue, arts);
+        WriteCatalogue(catalogueFile, catalogue, arts, manifest);
+        WriteLooks(looksFile, catalogue, arts);
     }
 
     private static void WriteCatalogue(string path, IReadOnlyList<CatalogueEntry> catalogue, Dictionary<string, ItemArt> arts, ArtManifest manifest)

@@ -215,8 +215,6 @@ public static class Palette
         (byte)Math.Round(a.Blue + (b.Blue - a.Blue) * t),
         (byte)Math.Round(a.Alpha + (b.Alpha - a.Alpha) * t));
 
-    public static SKColor WithAlpha(SKColor c, byte alpha) => c.WithAlpha(alpha);
-
     /// <summary>Perceived brightness 0..1, to pick a readable contrast colour.</summary>
     public static float Luma(SKColor c) => (0.299f * c.Red + 0.587f * c.Green + 0.114f * c.Blue) / 255f;
 }
