@@ -242,7 +242,9 @@ public sealed class ImmediateGui : IDrawPass
         var screen = ToScreen(rect);
         bool inside = Contains(CurrentClip().Intersect(screen), input.PointerPosition);
         if (input.PointerDown && inside) _activeId = id;
-        bool clicked = input.PointerUp && _activeId == id && inside;
+        // A press that travelled (a scroll view being dragged) is not a click.
+        bool still = Vector2.Distance(input.PointerPosition, input.PointerDownPosition) < PointerRouter.DragThreshold;
+        bool clicked = input.PointerUp && _activeId == id && inside && still;
         if (input.PointerUp && _activeId == id) _activeId = 0;
         return clicked;
     }

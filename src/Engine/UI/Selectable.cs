@@ -91,13 +91,14 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         bool interactable = _interactable && CanvasGroup.AllowsInteraction(SceneObject);
         if (target is not null)
         {
+            // Held down but dragged off, it looks released: letting go there will not click it.
             target.StateTint = Transition != SelectableTransition.ColorTint ? Color.White
                 : !interactable ? DisabledColor
-                : _pressed ? PressedColor
+                : _pressed && _hovered ? PressedColor
                 : _hovered ? HighlightedColor
                 : NormalColor;
         }
         if (Transition == SelectableTransition.Scale)
-            Transform.LocalScale = _pressed && interactable ? _restScale * new Vector3(PressedScale, PressedScale, 1) : _restScale;
+            Transform.LocalScale = _pressed && _hovered && interactable ? _restScale * new Vector3(PressedScale, PressedScale, 1) : _restScale;
     }
 }
