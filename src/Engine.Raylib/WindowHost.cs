@@ -56,6 +56,13 @@ public sealed class WindowHost
     /// <summary>Opens the window; false, with the reason logged, when there is no display or no OpenGL 3.3.</summary>
     public bool Open()
     {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // raylib carries on after GLFW fails without a display and then crashes in native code.
+            Log.Error("no display to open the window on (DISPLAY is not set); run under xvfb-run, or use --headless");
+            return false;
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         InitWindow(_options.Width, _options.Height, _options.Title);
