@@ -203,7 +203,9 @@ public static class HairPainter
             canvas.DrawPath(cap, stroke);
         }
         else Shape(canvas, cap, colour, Outline, 0.12f);
-        // Strand lines and a glossy band across the crown.
+        // Strand lines and a glossy band across the crown, kept inside the hair.
+        canvas.Save();
+        canvas.ClipPath(cap, SKClipOperation.Intersect, true);
         using var strands = new SKPath();
         for (int i = -3; i <= 3; i++)
         {
@@ -214,6 +216,7 @@ public static class HairPainter
         using var shine = new SKPath();
         shine.AddArc(new SKRect(cx - 70, 66, cx + 70, 170), 205, 55);
         Gloss(canvas, shine, 110, 7);
+        canvas.Restore();
         if (style % StyleCount == 12)
             for (int i = 0; i < 9; i++)
             {
