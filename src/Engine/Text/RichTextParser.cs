@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace StyleDuel.Engine;
 
@@ -167,7 +166,7 @@ public static class RichTextParser
                 Close(name);
                 return TagResult.Applied;
             }
-            if (!TagAttributes.TryRead(rest, out TagAttributes attributes))
+            if (!RichTextAttributes.TryRead(rest, out RichTextAttributes attributes))
             {
                 return TagResult.BadValue;
             }
@@ -187,7 +186,7 @@ public static class RichTextParser
             }
         }
 
-        private bool Open(StyledText output, string name, TagAttributes attributes)
+        private bool Open(StyledText output, string name, RichTextAttributes attributes)
         {
             switch (name)
             {
@@ -222,7 +221,7 @@ public static class RichTextParser
             }
         }
 
-        private bool TryOpenSprite(StyledText output, TagAttributes attributes)
+        private bool TryOpenSprite(StyledText output, RichTextAttributes attributes)
         {
             string? indexText = attributes.Get("index");
             string? spriteName = attributes.Get("name");
@@ -290,104 +289,6 @@ public static class RichTextParser
             }
             size = percent ? current * n / 100f : relative ? current + n : n;
             return size > 0f;
-        }
-    }
-
-    /// <summary>A tag's "=value" and name="value" pairs, quoted or bare.</summary>
-    private readonly struct TagAttributes
-    {
-        private readonly List<(string Name, string Value)>? _pairs;
-
-        private TagAttributes(string? main, List<(string Name, string Value)>? pairs)
-        {
-            Main = main;
-            _pairs = pairs;
-        }
-
-        public string? Main { get; }
-
-        public string? Get(string name)
-        {
-            if (_pairs is null)
-            {
-                return null;
-            }
-            foreach ((string n, string v) in _pairs)
-            {
-                if (string.Equals(n, name, StringComparison.OrdinalIgnoreCase))
-                {
-                    return v;
-                }
-            }
-            return null;
-        }
-
-        public static bool TryRead(ReadOnlySpan<char> rest, out TagAttributes attributes)
-        {
-            attributes = default;
-            string? main = null;
-            List<(string, string)>? pairs = null;
-            int i = 0;
-            if (i < rest.Length && rest[i] == '=')
-            {
-                if (!TryReadValue(rest, ref i, out main))
-                {
-                    return false;
-                }
-            }
-            while (true)
-            {
-                while (i < rest.Length && rest[i] == ' ')
-                {
-                    i++;
-                }
-                if (i >= rest.Length)
-                {
-                    break;
-                }
-                int nameStart = i;
-                while (i < rest.Length && (char.IsAsciiLetterOrDigit(rest[i]) || rest[i] == '-' || rest[i] == '_'))
-                {
-                    i++;
-                }
-                if (i == nameStart || i >= rest.Length || rest[i] != '=')
-                {
-                    return false;
-                }
-                string name = rest[nameStart..i].ToString();
-                if (!TryReadValue(rest, ref i, out string? value))
-                {
-                    return false;
-                }
-                (pairs ??= new()).Add((name, value!));
-            }
-            attributes = new TagAttributes(main, pairs);
-            return true;
-        }
-
-        /// <summary>Reads the value after the '=' at <paramref name="i"/>, leaving i after it.</summary>
-        private static bool TryReadValue(ReadOnlySpan<char> rest, ref int i, out string? value)
-        {
-            value = null;
-            i++; // the '='
-            if (i < rest.Length && rest[i] == '"')
-            {
-                int close = rest[(i + 1)..].IndexOf('"');
-                if (close < 0)
-                {
-                    return false;
-                }
-                value = rest.Slice(i + 1, close).ToString();
-                i += close + 2;
-                return true;
-            }
-            int start = i;
-            while (i < rest.Length && rest[i] != ' ')
-            {
-                i++;
-            }
-            value = rest[start..i].ToString();
-            return value.Length > 0;
         }
     }
 }
