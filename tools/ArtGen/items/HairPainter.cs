@@ -240,6 +240,14 @@ public static class HairPainter
         Shape(canvas, shape, colour);
         canvas.Save();
         canvas.ClipPath(shape, SKClipOperation.Intersect, true);
+        // The hair behind the head and neck sits in shade, which gives the back picture its depth.
+        using (var shade = new SKPaint { IsAntialias = true })
+        {
+            var centre = new SKPoint(CentreX, HeadCentre.Y + 70);
+            shade.Shader = SKShader.CreateRadialGradient(centre, 150,
+                [Palette.Darken(colour, 0.35f).WithAlpha(150), Palette.Darken(colour, 0.35f).WithAlpha(0)], [0.3f, 1], SKShaderTileMode.Clamp);
+            canvas.DrawCircle(centre, 150, shade);
+        }
         SKRect b = shape.Bounds;
         using var lines = new SKPath();
         for (float x = b.Left + 18; x < b.Right; x += 22)
