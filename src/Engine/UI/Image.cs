@@ -49,8 +49,11 @@ public sealed class Image : Graphic, ILayoutSource
 
     public Material? Material { get; set; }
 
-    /// <summary>The sprite's size in canvas units: one canvas unit per sprite pixel, as the reference layout assumes.</summary>
-    public Vector2 NativeSize => _sprite?.Rect.Size ?? Vector2.Zero;
+    /// <summary>
+    /// The sprite's size in canvas units: one unit per pixel of a sprite at the default 100 pixels per world unit,
+    /// so sprites made denser or coarser keep the size they have in the world.
+    /// </summary>
+    public Vector2 NativeSize => _sprite is null ? Vector2.Zero : _sprite.Rect.Size * (Sprite.DefaultPixelsPerUnit / _sprite.PixelsPerUnit);
 
     /// <summary>Resizes the rectangle to the sprite's own size.</summary>
     public void SetNativeSize()
@@ -82,7 +85,7 @@ public sealed class Image : Graphic, ILayoutSource
         Span<UIQuad> quads = stackalloc UIQuad[ImageGeometry.MaxQuads];
         int count = Type switch
         {
-            ImageType.Sliced => ImageGeometry.Sliced(rect, uv, Border, NativeSize, quads),
+            ImageType.Sliced => ImageGeometry.Sliced(rect, uv, Border, _sprite?.Rect.Size ?? Vector2.Zero, quads),
             ImageType.Filled => FillMethod switch
             {
                 FillMethod.Horizontal => ImageGeometry.FilledLinear(rect, uv, _fillAmount, Axis.Horizontal, FillReversed, quads),

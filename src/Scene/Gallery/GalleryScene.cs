@@ -225,18 +225,7 @@ public static class GalleryScene
         popupCanvas.SortOrder = 10;
         popupObject.AddComponent<CanvasRaycaster>();
         Place(popupObject.Transform, 270, 1620, 420, 250);
-        var body = Panel("Body", popupObject.Transform, art.Panel, new Color(1f, 0.9f, 0.55f));
-        Stretch(body);
-        var text = Label("Text", body.Transform, "<b>Reward!</b>\n+120 <sprite index=0>", 48, TextAlignment.Center);
-        Stretch(text).SizeDelta = new Vector2(-30, -30);
-        text.VerticalAlignment = TextVerticalAlignment.Middle;
-        text.Color = new Color(0.45f, 0.25f, 0.05f);
-        var sheet = new TextSpriteSheet("icons");
-        sheet.Add(art.Coin);
-        text.SpriteSheet = sheet;
-        driver.Popup = (RectTransform)popupObject.Transform;
-
-        // Coins bursting out of the reward, drawn inside the popup's canvas above its body.
+        // Coins bursting out from behind the reward, drawn first in the popup's canvas so the text stays readable.
         var burst = SceneObject.Create<RectTransform>("Burst", popupObject.Transform);
         var emitter = burst.AddComponent<ParticleEmitter>();
         emitter.Sprite = art.Coin;
@@ -251,6 +240,16 @@ public static class GalleryScene
         emitter.Seed(7);
         burst.AddComponent<CanvasParticles>();
         driver.Burst = emitter;
+        var body = Panel("Body", popupObject.Transform, art.Panel, new Color(1f, 0.9f, 0.55f));
+        Stretch(body);
+        var text = Label("Text", body.Transform, "<b>Reward!</b>\n+120 <sprite index=0>", 48, TextAlignment.Center);
+        Stretch(text).SizeDelta = new Vector2(-30, -30);
+        text.VerticalAlignment = TextVerticalAlignment.Middle;
+        text.Color = new Color(0.45f, 0.25f, 0.05f);
+        var sheet = new TextSpriteSheet("icons");
+        sheet.Add(art.Coin);
+        text.SpriteSheet = sheet;
+        driver.Popup = (RectTransform)popupObject.Transform;
     }
 
     private static Button MakeButton(string name, Transform parent, Art art, string caption, Color colour)
