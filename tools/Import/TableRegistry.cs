@@ -17,5 +17,12 @@ public static class TableRegistry
             "LevelDifficulty.v4.ListLevelDifficultyDatas.csv", "LevelDifficulty.v4.ListDifficultyDatas.csv"),
         SheetTable.Of<DailyTaskConfig>("DailyTaskConfig.v1",
             "DailyTaskConfig.v1.poolEasy.csv", "DailyTaskConfig.v1.poolHard.csv"),
+        SheetTable.Of<BotDifficultyConfig>("BotDifficultyConfig",
+            "BotDifficultyConfig.listBotRankData.csv", "BotDifficultyConfig.listBotRankByDifficulty.csv"),
+        // The fourth generation's table extends the third's, so it carries the third's sheets beside its thresholds.
+        SheetTable.Of<BotAIConfig>("BotAIConfig", "BotAIConfig.listBotRankByPoint.csv",
+            "BotDifficultyConfig.listBotRankData.csv", "BotDifficultyConfig.listBotRankByDifficulty.csv"),
+        SheetTable.Of<ListBotConfig>("ListBotConfig.v0", "ListBotConfig.v0.csv"),
+        SheetTable.Of<ThemeRequirementConfig>("ThemeRequirementConfig", "ThemeRequirementConfig.csv"),
     ];
 }

@@ -17,6 +17,10 @@ public sealed class GameConfig : BaseConfig
     public DataItemOnlyWatchAds[] listDataOnlyWatchConfig = [];
     public DailyTaskConfig[] listDailyTaskConfig = [];
     public ListItemRequirement itemRequirement = new();
+    public BotDifficultyConfig botDifficultyConfig = new();
+    public BotAIConfig botAIConfig = new();
+    public ListBotConfig[] listBotConfig = [];
+    public ThemeRequirementConfig themeRequirement = new();
 
     public RankUpConfig? rankUp => GetVersion(listRankUpConfig, Game.rankUpVersion, 1, nameof(RankUpConfig));
 
@@ -32,6 +36,9 @@ public sealed class GameConfig : BaseConfig
     public OrderCategories? DataOrderCategory => GetVersion(listOrderCategories, Game.orderCategoriesVersion, 1, nameof(OrderCategories));
 
     public DataItemOnlyWatchAds? DataItemOnlyWatchAds => GetVersion(listDataOnlyWatchConfig, Game.dataItemOnlyWatchAdsVersion, 1, nameof(DataItemOnlyWatchAds));
+
+    /// <summary>The bot lists count from version 0.</summary>
+    public ListBotConfig? ListBotConfig => GetVersion(listBotConfig, Game.botConfigVersion, 0, nameof(ListBotConfig));
 
     public DailyTaskConfig? DailyTaskConfig => GetVersion(listDailyTaskConfig, Game.dailyTaskVersion, 1, nameof(DailyTaskConfig));
 

@@ -25,6 +25,10 @@ public static class GameConfigAssets
         config.listDailyTaskConfig = Versions<DailyTaskConfig>(readAsset, 1);
         config.levelDifficult = Single<LevelDifficultConfig>(readAsset) ?? config.levelDifficult;
         config.itemRequirement = Single<ListItemRequirement>(readAsset) ?? config.itemRequirement;
+        config.botDifficultyConfig = Single<BotDifficultyConfig>(readAsset) ?? config.botDifficultyConfig;
+        config.botAIConfig = Single<BotAIConfig>(readAsset) ?? config.botAIConfig;
+        config.listBotConfig = Versions<ListBotConfig>(readAsset, 0);
+        config.themeRequirement = Single<ThemeRequirementConfig>(readAsset) ?? config.themeRequirement;
         return config;
     }
 

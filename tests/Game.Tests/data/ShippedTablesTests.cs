@@ -44,6 +44,28 @@ public class ShippedTablesTests
     }
 
     [Fact]
+    public void TheBotTablesGiveEveryDifficultyAndStyleARankAndTheBotsNamesAndAvatars()
+    {
+        var config = Shipped();
+        var catalogue = config.listVersionDataItem[0];
+
+        for (int difficulty = 1; difficulty <= 6; difficulty++)
+        {
+            Assert.NotNull(config.botDifficultyConfig.GetBotRankData(difficulty, 60, 70));
+            Assert.NotNull(config.botDifficultyConfig.GetBotRankData(difficulty, 70, 60));
+        }
+        foreach (var style in new[] { "beach", "casual", "glam", "party" })
+        {
+            Assert.NotNull(config.botAIConfig.GetBotRankData(style, 60, 75));
+            Assert.NotEmpty(config.themeRequirement.GetRandomThemeRequirement(style));
+            Assert.Contains(config.botDifficultyConfig.GetRandomBotItems(style, 3, 60, 70, catalogue),
+                row => row.type is "Dress" or "Top" or "Bottom");
+        }
+        var bots = config.listBotConfig[0];
+        Assert.All(new[] { bots.females, bots.males, bots.iconFemales, bots.iconMales }, Assert.NotEmpty);
+    }
+
+    [Fact]
     public void TheAdaptiveDifficultyReadsBackItsBands()
     {
         var impossible = Shipped().levelDifficult.GetLevelDifficult(Difficult.Impossible)!;

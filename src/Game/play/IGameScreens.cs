@@ -1,0 +1,16 @@
+/// <summary>
+/// The screens the game flow shows, as the UI group offers them. The level hub keeps the screen of the
+/// moment; the UI layer hands its group over when it is located and again after each A/B application.
+/// </summary>
+public interface IGameScreens
+{
+    Component? ScreenMainMenu { get; }
+    Component? ScreenMatching { get; }
+    Component? ScreenInGame { get; }
+    Component? ScreenShowScore { get; }
+    Component? ScreenWin { get; }
+    Component? ScreenLose { get; }
+    Component? ScreenWinMystery { get; }
+    Component? ScreenLoseMystery { get; }
+    Component? ScreenOpenChest { get; }
+}
