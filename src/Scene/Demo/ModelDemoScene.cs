@@ -42,12 +42,7 @@ public static class ModelDemoScene
         var loader = new SceneObject(nameof(ResourceLoader)).AddComponent<ResourceLoader>();
         Pool.Set(loader);
 
-        var backgroundObject = new SceneObject(nameof(BackgroundGroup));
-        var background = backgroundObject.AddComponent<BackgroundGroup>();
-        var picture = new SceneObject("ingameBG", backgroundObject.Transform).AddComponent<SpriteRenderer>();
-        picture.SortingLayerName = SceneSortingLayers.BACKGROUND;
-        background.ingameBG = picture;
-        background.viewCamera = camera;
+        var background = BackgroundLayout.Build(camera);
         background.LocateGroup();
         background.ShowIngameBG(THEME_STAT, THEME_TIME);
 
