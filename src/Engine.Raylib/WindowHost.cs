@@ -17,6 +17,7 @@ public sealed class WindowHost
     private bool _paused;
     private bool _hadFocus;
     private bool _failed;
+    private int _frameRate;
     private ViewMapping _lastView = new(0f, 0f, 540f, 960f, 540f, 960f);
 
     public WindowHost(World world, WindowHostOptions? options = null)
@@ -75,6 +76,7 @@ public sealed class WindowHost
         SetExitKey(KeyboardKey.Null); // Escape is the game's back button, not "close"
         SetTargetFPS(_options.FramesPerSecond);
         AppServices.FrameRateTarget = _options.FramesPerSecond;
+        _frameRate = _options.FramesPerSecond;
         _renderer = new DrawListRenderer(FontLibrary.Default);
         return true;
     }
@@ -93,6 +95,7 @@ public sealed class WindowHost
         {
             return false;
         }
+        FollowFrameRateTarget();
         ViewMapping map = MeasureView(out float pixelsPerUnit);
         FollowFocus();
         WindowInput.Read(World.Input, map, pixelsPerUnit);
@@ -143,6 +146,16 @@ public sealed class WindowHost
         AppServices.ScreenDpi = 96f * pixelsPerUnit;
         _lastView = new ViewMapping(x, y, width, height, pixelWidth, pixelHeight);
         return _lastView;
+    }
+
+    /// <summary>The game may change its frame-rate target (0 or less: as fast as it can); the window follows.</summary>
+    private void FollowFrameRateTarget()
+    {
+        if (AppServices.FrameRateTarget != _frameRate)
+        {
+            _frameRate = AppServices.FrameRateTarget;
+            SetTargetFPS(Math.Max(0, _frameRate));
+        }
     }
 
     /// <summary>
