@@ -115,6 +115,66 @@ public class RecycledListTests
     }
 
     [Fact]
+    public void A_pull_past_the_top_stretches_and_springs_back_and_a_flick_coasts_to_a_stop()
+    {
+        var (list, scroll) = MakeList(new Source(200, 100));
+        var centre = _ui.CentreOf(scroll);
+        void Drag(float step, int frames)
+        {
+            _ui.World.Input.InjectPointerDown(centre);
+            _ui.Frame();
+            for (int i = 1; i <= frames; i++)
+            {
+                _ui.World.Input.InjectPointerMove(centre + new Vector2(0, step * i));
+                _ui.Frame();
+            }
+            _ui.World.Input.InjectPointerUp(centre + new Vector2(0, step * frames));
+            _ui.Frame();
+        }
+
+        Drag(-40, 10);
+        Assert.InRange(list.ScrollPosition, -400, -1);
+        Assert.True(list.ScrollPosition > -390, "past the edge the content moves less than the finger");
+        _ui.Host.StepSeconds(1);
+        Assert.Equal(0, list.ScrollPosition, 1);
+
+        Drag(60, 5);
+        float released = list.ScrollPosition;
+        _ui.Host.StepSeconds(0.2);
+        Assert.True(list.ScrollPosition > released + 50, "the list keeps moving after a flick");
+        _ui.Host.StepSeconds(5);
+        Assert.False(scroll.IsMoving);
+    }
+
+    [Fact]
+    public void A_switched_off_scroll_rect_ignores_drags_but_can_still_be_set_tweened_and_reset()
+    {
+        var (list, scroll) = MakeList(new Source(200, 100));
+        scroll.Enabled = false;
+        var centre = _ui.CentreOf(scroll);
+        _ui.World.Input.InjectPointerDown(centre);
+        _ui.Frame();
+        _ui.World.Input.InjectPointerMove(centre + new Vector2(0, 300));
+        _ui.Frame();
+        _ui.World.Input.InjectPointerUp(centre + new Vector2(0, 300));
+        _ui.Frame();
+        Assert.Equal(0, list.ScrollPosition);
+
+        scroll.VerticalNormalizedPosition = 0;
+        Assert.Equal(200 * 100 - 1000, list.ScrollPosition);
+        Assert.Contains(list.ActiveCells, c => c.DataIndex == 199);
+
+        scroll.Enabled = true;
+        scroll.TweenNormalizedPosition(new Vector2(0, 0.5f), 0.5f);
+        _ui.Host.StepSeconds(0.6);
+        Assert.Equal(9500, list.ScrollPosition, 1);
+
+        scroll.ResetContent();
+        Assert.Equal(0, list.ScrollPosition);
+        Assert.Contains(list.ActiveCells, c => c.DataIndex == 0);
+    }
+
+    [Fact]
     public void Jumping_to_an_index_in_a_reversed_list_shows_that_entry_at_the_top()
     {
         var source = new Source(200, 100);
