@@ -20,6 +20,7 @@ internal sealed class DrawListRenderer : IDisposable
     public DrawListRenderer(FontLibrary fontLibrary)
     {
         _fontLibrary = fontLibrary;
+        _shaders.CompileAll();
     }
 
     public int TextureUploads => _textures.Uploads;

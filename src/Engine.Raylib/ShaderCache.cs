@@ -39,6 +39,15 @@ internal sealed class ShaderCache : IDisposable
         return true;
     }
 
+    /// <summary>Compiles every known shader now, so a driver that rejects one says so at start-up.</summary>
+    public void CompileAll()
+    {
+        foreach (string name in new[] { ShaderNames.Mask, ShaderNames.Tint, ShaderNames.Blend })
+        {
+            Find(name);
+        }
+    }
+
     public void Dispose()
     {
         foreach (Program? program in _programs.Values)

@@ -18,6 +18,7 @@ public sealed class ScreenshotTests : IDisposable
             "--data-dir", Path.Combine(_folder, "data"), "--screenshot", shot, "--frames", "30");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
+        Assert.DoesNotContain("did not compile", run.Output); // the mask, tint and blend shaders compile at start
         Texture? picture = Texture.FromPng(File.ReadAllBytes(shot), "game", out string error);
         Assert.True(picture is not null, error);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
