@@ -1,4 +1,5 @@
 using System.Numerics;
+using StyleDuel.Engine;
 
 namespace StyleDuel.Game.Tests.play;
 
@@ -14,5 +15,23 @@ public sealed class WearItemFxTests
         float width, float height, float shapeX, float shapeY, float ratio)
     {
         Assert.Equal(ratio, WearItemFx.FitRatio(new Vector2(width, height), new Vector2(shapeX, shapeY)), 4);
+    }
+
+    [Fact]
+    public void A_picture_a_quarter_of_the_reference_shape_gets_a_smaller_burst_and_the_copy_goes_back_after_two_seconds()
+    {
+        var host = new HeadlessHost();
+        var picture = new SceneObject("Item").AddComponent<SpriteRenderer>();
+        picture.Sprite = new Sprite(new Texture(100, 100, "item"));
+        var fx = new SceneObject("Fx").AddComponent<WearItemFx>();
+        fx.sparkle = new Sprite(new Texture(4, 4, "sparkle"));
+
+        fx.PlayFitSpriteThenDestroy(picture);
+
+        Assert.Equal((25, new Vector2(1f, 1f)), (fx.burstCount, fx.shapeScale));
+        Assert.Equal(0.0875f, fx.startSizeMultiplier, 5);
+        Assert.Equal(25, fx.Transform.ChildCount);
+        host.StepSeconds(2.1);
+        Assert.True(fx.SceneObject.IsDestroyed);
     }
 }
