@@ -23,7 +23,9 @@ public sealed class CellOffsets
         float cursor = paddingStart;
         for (int i = 0; i < count; i++)
         {
-            float size = MathF.Max(0, sizeOf(i));
+            float size = sizeOf(i);
+            // A size that is not a number would break every later offset; such a cell takes no room.
+            size = float.IsFinite(size) ? MathF.Max(0, size) : 0;
             _starts[i] = cursor;
             _sizes[i] = size;
             cursor += size + (i < count - 1 ? spacing : 0);

@@ -105,7 +105,7 @@ public sealed class RecycledList : Behaviour
                 Log.Warning($"RecycledList on '{Name}': the data source gave {count} cells; showing none.");
                 count = 0;
             }
-            _offsets.Rebuild(count, i => MathF.Max(0, source!.GetCellViewSize(this, Reversed ? count - 1 - i : i)),
+            _offsets.Rebuild(count, i => source!.GetCellViewSize(this, Reversed ? count - 1 - i : i),
                 Spacing, PaddingStart, PaddingEnd);
             var content = ScrollRect.Content;
             if (content is not null) content.SetSize(ScrollAxis, _offsets.Total);
