@@ -27,6 +27,8 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
 
     public void BehaviourStart()
     {
+        // The A/B step builds the models before this start; a scene without it still needs them.
+        if (GamePlay is { human: null } hub) hub.InitHuman();
         var player = PlayerData;
         var game = Game;
         if (player.IsFirstTime && player.gold == 0)
@@ -42,6 +44,23 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
         else player.ClearOpenChestData();
         if (player.IsFirstOpenInDay()) EventController.RaiseEvent(EventList.GamePlay.FIRST_OPEN_DAY);
         EventController.RaiseEvent(EventList.SAVE_DATA);
+        SkipStart();
+    }
+
+    /// <summary>A player who never played starts the first match as soon as the style pictures are in.</summary>
+    private void SkipStart()
+    {
+        var hub = GamePlay;
+        bool isSkip = hub?.IsSkipStartFirstGame == true;
+        hub?.screens?.ShowSkipStartLoading(isSkip);
+        if (!isSkip || hub?.bgLoader is not { } loader) return;
+        loader.SetOnLoadDone(() =>
+        {
+            hub.screens?.ShowSkipStartLoading(false);
+            hub.RandomOpponent();
+            hub.screens?.RandomThemeID();
+            EventController.RaiseEvent(EventList.GamePlay.NEW_GAME);
+        });
     }
 
     public void OnEventRaise(string gameEvent, EventParam param)

@@ -31,7 +31,9 @@ public sealed partial class GamePlayGroup : _BaseBehaviour, IGroup, IHumanHost
     public Transform? modelOpponent;
     public List<HumanTransform> listPlayerTransform = new();
     public List<HumanTransform> listOpponentTransform = new();
+    public WearItemFx? wearItemFx;
     public ParticleEmitter? showUpFx;
+    public BackgroundLoader? bgLoader;
     public ResourceLoader? resourceLoader;
     public int goldReward;
 
@@ -73,7 +75,12 @@ public sealed partial class GamePlayGroup : _BaseBehaviour, IGroup, IHumanHost
 
     public Camera? MainCamera => mainCamera ?? Camera.Main;
 
-    public void LocateGroup() => Pool.Set(this);
+    /// <summary>Registers the hub, and the resource loader it holds, which items and backgrounds find through the pool.</summary>
+    public void LocateGroup()
+    {
+        Pool.Set(this);
+        if (resourceLoader is not null) Pool.Set(resourceLoader);
+    }
 
     // ---- models ----
 
@@ -279,8 +286,13 @@ public sealed partial class GamePlayGroup : _BaseBehaviour, IGroup, IHumanHost
         return 0f;
     }
 
+    /// <summary>A copy of the sparkle template plays over the item's picture and goes back to the pool after.</summary>
     public void ShowWearItemFx(Item item)
     {
+        if (wearItemFx is null || item.Render is not { } render) return;
+        var fx = PrefabHelper.CloneTransform(wearItemFx.SceneObject);
+        fx.SetActive(true);
+        fx.GetComponent<WearItemFx>()?.PlayFitSpriteThenDestroy(render);
     }
 
     public void ShowDrawMakeUp(bool isShow) => onShowDrawMakeUp?.Invoke(isShow);

@@ -13,4 +13,10 @@ public interface IGameScreens
     Component? ScreenWinMystery { get; }
     Component? ScreenLoseMystery { get; }
     Component? ScreenOpenChest { get; }
+
+    /// <summary>The main menu hides its main panel behind its loading view while the first match starts by itself.</summary>
+    void ShowSkipStartLoading(bool isLoading);
+
+    /// <summary>The matching screen draws the theme and writes it into the level hub.</summary>
+    void RandomThemeID();
 }

@@ -1,0 +1,39 @@
+/// <summary>
+/// The match's part of the game scene: the level hub with its bot, opponent identity, resource and background loaders,
+/// the model templates built from the art manifest with the two models' parents and anchors, and the
+/// game-flow controller among the scene's controllers.
+/// </summary>
+public static class GamePlayScene
+{
+    public static GamePlayGroup Build(World world, Transform controllers, GameConfig config, AssetStore store)
+    {
+        var root = SceneObject.Create(world, nameof(GamePlayGroup));
+        var hub = root.AddComponent<GamePlayGroup>();
+        hub.botAI = root.AddComponent<BotAI>();
+        hub.botAI.gamePlay = hub;
+        hub.matchingGame = root.AddComponent<MatchingGame>();
+        hub.resourceLoader = SceneObject.Create(world, nameof(ResourceLoader), root.Transform).AddComponent<ResourceLoader>();
+        hub.bgLoader = SceneObject.Create(world, nameof(BackgroundLoader), root.Transform).AddComponent<BackgroundLoader>();
+        hub.modelPlayer = SceneObject.Create(world, "ModelPlayer", root.Transform).Transform;
+        hub.modelOpponent = SceneObject.Create(world, "ModelOpponent", root.Transform).Transform;
+        var anchors = SceneObject.Create(world, "Anchors", root.Transform).Transform;
+        hub.listPlayerTransform = [ModelAnchors.Build(anchors, isOpponent: false)];
+        hub.listOpponentTransform = [ModelAnchors.Build(anchors, isOpponent: true)];
+
+        var manifest = ArtManifest.Load(store);
+        var catalogue = config.listVersionDataItem.FirstOrDefault();
+        if (manifest is not null && catalogue is not null)
+        {
+            var templates = SceneObject.Create(world, "ModelTemplates", root.Transform).Transform;
+            hub.listHumanRaw = ModelTemplates.Build(manifest, catalogue, store, templates);
+        }
+        else
+        {
+            Log.Error("GamePlayScene: without the art manifest and the catalogue the match has no models");
+        }
+
+        var controller = SceneObject.Create(world, nameof(GameController), controllers).AddComponent<GameController>();
+        controller.gamePlay = hub;
+        return hub;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using StyleDuel.Engine;
+
+namespace StyleDuel.Flow.Tests;
+
+/// <summary>One match of the built game, its flow events raised as the screens raise them, on the shipped catalogue.</summary>
+public class MatchFlowTests
+{
+    private const string STYLE = "casual";
+    private const string TIME = "day";
+
+    [Theory]
+    [InlineData(Difficult.VeryEasy, 60, true, Difficult.Easy)]
+    [InlineData(Difficult.Impossible, 40, false, Difficult.Normal)]
+    public void A_level_from_new_game_to_its_result_settles_gold_wins_level_and_difficulty_and_saves(
+        Difficult difficult, int lookTarget, bool isWin, Difficult difficultAfter)
+    {
+        using var run = new GameRun(EventRecorder.AddTo);
+        var recorder = run.World.FindFirst<EventRecorder>()!;
+        var hub = Pool.Get<GamePlayGroup>()!;
+        var player = run.Record;
+        player.level = 6;
+        player.difficult = difficult;
+        Assert.NotNull(hub.human);
+
+        EventController.RaiseEvent(EventList.GamePlay.MATCHING);
+        Assert.NotEmpty(hub.matchingGame!.OppenentName);
+        hub.themeStat = STYLE;
+        hub.themeTime = TIME;
+        EventController.RaiseEvent(EventList.GamePlay.NEW_GAME);
+        Assert.Equal(6, player.levelTracking);
+        Assert.False(hub.opponent!.SceneObject.ActiveSelf);
+
+        hub.human!.SetWearItems(LookOfAbout(lookTarget));
+        Assert.True(hub.CanSubmit());
+        hub.CalculateResult();
+        WaitForTheBot(run, hub);
+        EventController.RaiseEvent(EventList.GamePlay.WAIT_OPPONENT);
+        Assert.All(hub.human.ListAllItem, item => Assert.True(item.isLockChange));
+
+        hub.SetOpponentItems();
+        hub.CalculateOpponentScore();
+        bool isPlayerWin = hub.GetHumanWin() == hub.human;
+        Assert.Equal(isWin, isPlayerWin);
+        recorder.Events.Clear();
+        EventController.RaiseEvent(isPlayerWin ? EventList.GamePlay.LEVEL_WIN : EventList.GamePlay.LEVEL_LOSE);
+        run.Host.StepFrame();
+
+        var gold = Pool.Get<GameConfig>()!.ListDataGoldBalance!;
+        Assert.InRange(hub.goldReward, isWin ? gold.goldWinMin : gold.goldLoseMin, (isWin ? gold.goldWinMax : gold.goldLoseMax) - 1);
+        Assert.Equal((1, isWin ? 1 : 0, isWin ? 7 : 6, difficultAfter), (player.totalGames, player.totalWins, player.level, player.difficult));
+        Assert.Equal(1, player.GetMatchCount(STYLE));
+        Assert.Contains(recorder.Events, e => e.Name == EventList.SAVE_DATA);
+        var saved = new SecureVaultisModule(new JsonVortaModule(), run.StoreOnDisk).GetObject(DataController.PLAYER_DATA_KEY, new PlayerSecret());
+        Assert.Equal((1, player.level), (saved.totalGames, saved.level));
+    }
+
+    [Fact]
+    public void The_next_match_starts_without_the_look_the_bot_found_for_the_last_one()
+    {
+        using var run = new GameRun();
+        var hub = Pool.Get<GamePlayGroup>()!;
+        EventController.RaiseEvent(EventList.GamePlay.NEW_GAME);
+        hub.human!.SetWearItems(LookOfAbout(50));
+        hub.CalculateResult();
+        WaitForTheBot(run, hub);
+        Assert.NotEmpty(hub.botAI!.result);
+
+        EventController.RaiseEvent(EventList.GamePlay.NEW_GAME);
+
+        Assert.Empty(hub.botAI.result);
+    }
+
+    /// <summary>The best item of each type, never a dress, added until the look scores at least <paramref name="target"/>.</summary>
+    private static List<string> LookOfAbout(int target)
+    {
+        var hub = Pool.Get<GamePlayGroup>()!;
+        var catalogue = Pool.Get<GameConfig>()!.ListDataItem!;
+        var look = new List<string>();
+        foreach (var type in catalogue.ListType.Where(type => type != ListDataItem.ITEM_DRESS))
+        {
+            if (hub.GetScore(look) >= target) break;
+            var best = catalogue.GetListItem(type).MaxBy(row => hub.GetItemScore(row))!;
+            look.Add(best.name);
+        }
+        return look;
+    }
+
+    /// <summary>Frames go by until the bot's search has handed its look back through the hub's queue.</summary>
+    private static void WaitForTheBot(GameRun run, GamePlayGroup hub)
+    {
+        var watch = Stopwatch.StartNew();
+        while (hub.botAI!.IsFinding && watch.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            hub.botAI.WaitSearch(TimeSpan.FromSeconds(2));
+            run.Host.StepFrame();
+        }
+        Assert.False(hub.botAI.IsFinding);
+    }
+}
