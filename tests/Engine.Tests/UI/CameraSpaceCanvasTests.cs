@@ -3,8 +3,33 @@ using StyleDuel.Engine.UI;
 
 namespace StyleDuel.Engine.Tests.UI;
 
-public class CameraSpaceCanvasTests
+/// <summary>Cameras and the safe area read the screen from the app services, so these run with that state alone.</summary>
+[Collection(EngineStateCollection.Name)]
+public class CameraSpaceCanvasTests : IDisposable
 {
+    public CameraSpaceCanvasTests() => AppServices.Reset(); // a 1080 x 1920 screen
+
+    public void Dispose() => AppServices.Reset();
+
+    [Fact]
+    public void A_safe_area_fitter_keeps_its_panel_inside_the_screen_s_safe_area()
+    {
+        AppServices.SafeAreaOverride = new Rect(0, 100, 1080, 1700); // a notch above, a gesture bar below
+        var host = new HeadlessHost();
+        var canvas = SceneObject.Create<RectTransform>("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>();
+        var panel = UiFixture.Rect("panel", canvas.Transform, 10, 10);
+        panel.SceneObject.AddComponent<SafeAreaFitter>();
+
+        host.StepFrame();
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        panel.GetWorldCorners(corners);
+        Assert.True(Vector3.Distance(new Vector3(0, 100, 0), corners[0]) < 0.01f, $"bottom-left at {corners[0]}");
+        Assert.True(Vector3.Distance(new Vector3(1080, 1800, 0), corners[2]) < 0.01f, $"top-right at {corners[2]}");
+    }
+
     [Fact]
     public void Ui_points_of_a_camera_space_canvas_have_world_positions_and_taps_convert_through_the_camera()
     {
