@@ -4,7 +4,7 @@ namespace StyleDuel.Engine;
 
 /// <summary>
 /// Turns rich text into styled spans. Tags: &lt;color=#RRGGBB[AA]&gt; or a colour name, &lt;size=N&gt; (pixels,
-/// N%, +N or -N), &lt;b&gt;, &lt;font="name" material="material"&gt; (a named style of the font library),
+/// N%, +N or -N), &lt;b&gt;, &lt;i&gt; (read, but drawn upright), &lt;font="name" material="material"&gt; (a named style of the font library),
 /// &lt;sprite index=N&gt; or &lt;sprite="sheet" name="name"&gt;, and &lt;noparse&gt;…&lt;/noparse&gt;, inside which
 /// nothing but the closing tag is read. Every opening tag but sprite has its closing form.
 /// <para>
@@ -17,11 +17,15 @@ public static class RichTextParser
     private const string NoParseOpen = "<noparse>";
     private const string NoParseClose = "</noparse>";
 
-    private static readonly (string Name, Color Color)[] s_namedColors =
-    [
-        ("black", Color.Black), ("blue", Color.Blue), ("green", Color.Green), ("orange", new Color(1f, 0.5f, 0f)),
-        ("purple", new Color(0.63f, 0.125f, 0.94f)), ("red", Color.Red), ("white", Color.White), ("yellow", Color.Yellow),
-    ];
+    /// <summary>The colour names rich text knows, with their usual web values.</summary>
+    private static readonly Dictionary<string, uint> s_namedColors = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["aqua"] = 0x00FFFF, ["black"] = 0x000000, ["blue"] = 0x0000FF, ["brown"] = 0xA52A2A, ["cyan"] = 0x00FFFF,
+        ["darkblue"] = 0x0000A0, ["fuchsia"] = 0xFF00FF, ["green"] = 0x008000, ["grey"] = 0x808080, ["gray"] = 0x808080,
+        ["lightblue"] = 0xADD8E6, ["lime"] = 0x00FF00, ["magenta"] = 0xFF00FF, ["maroon"] = 0x800000, ["navy"] = 0x000080,
+        ["olive"] = 0x808000, ["orange"] = 0xFFA500, ["purple"] = 0x800080, ["red"] = 0xFF0000, ["silver"] = 0xC0C0C0,
+        ["teal"] = 0x008080, ["white"] = 0xFFFFFF, ["yellow"] = 0xFFFF00,
+    };
 
     /// <summary>
     /// Makes text show exactly as given even where it looks like tags, e.g. a player's name: every '&lt;' is put
@@ -173,7 +177,7 @@ public static class RichTextParser
             return Open(output, name, attributes) ? TagResult.Applied : TagResult.BadValue;
         }
 
-        private static bool IsKnown(string name) => name is "color" or "size" or "b" or "font" or "sprite";
+        private static bool IsKnown(string name) => name is "color" or "size" or "b" or "i" or "font" or "sprite";
 
         private void Close(string name)
         {
@@ -193,6 +197,8 @@ public static class RichTextParser
                 case "b":
                     _boldDepth++;
                     return true;
+                case "i":
+                    return true; // no italic face ships with the fonts we look for; the text stays upright
                 case "color":
                     if (!TryReadColor(attributes.Main, out Color color))
                     {
@@ -254,15 +260,12 @@ public static class RichTextParser
             {
                 return Color.TryParseHex(value, out color);
             }
-            foreach ((string colorName, Color named) in s_namedColors)
+            if (!s_namedColors.TryGetValue(value, out uint rgb))
             {
-                if (string.Equals(colorName, value, StringComparison.OrdinalIgnoreCase))
-                {
-                    color = named;
-                    return true;
-                }
+                return false;
             }
-            return false;
+            color = Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+            return true;
         }
 
         private static bool TryReadSize(string? value, float current, out float size)

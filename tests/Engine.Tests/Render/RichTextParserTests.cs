@@ -26,6 +26,8 @@ public class RichTextParserTests
     [InlineData("<color=#FF0000>red</color>!", "red|0|10|#FF0000 !|0|10|#FFFFFF")]
     [InlineData("<color=\"#00ff00\">g", "g|0|10|#00FF00")]
     [InlineData("<color=blue>b", "b|0|10|#0000FF")]
+    [InlineData("<color=Teal>t</color><color=lightblue>l", "t|0|10|#008080 l|0|10|#ADD8E6")]
+    [InlineData("<i>slanted</i> words", "slanted words|0|10|#FFFFFF")]
     [InlineData("<color=#F00>short", "short|0|10|#FF0000")]
     [InlineData("<size=20>big</size>", "big|0|20|#FFFFFF")]
     [InlineData("<size=50%>half", "half|0|5|#FFFFFF")]
