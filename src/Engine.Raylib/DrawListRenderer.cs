@@ -104,11 +104,13 @@ internal sealed class DrawListRenderer : IDisposable
     {
         FontStyle style = _fontLibrary.Get(command.FontStyle);
         float drawSize = command.PixelSize * _map.Scale;
-        Font font = _fonts.Get(style.Face, (int)MathF.Round(command.PixelSize), out int baseSize);
+        // Atlases are rasterised in real pixels (view pixels), then drawn at the screen units they cover.
+        int pixelSize = (int)MathF.Round(command.PixelSize);
+        Font font = _fonts.Get(style.Face, pixelSize, out int baseSize);
         float ascent = style.Face.FileData.IsEmpty
             ? style.Face.Ascent * drawSize
             : (int)(style.Face.Ascent * baseSize) * (drawSize / baseSize); // raylib truncates the ascent of its atlas
-        bool exact = baseSize == (int)MathF.Round(drawSize);
+        bool exact = baseSize == pixelSize;
         if (style.OutlineWidth > 0f)
         {
             float width = MathF.Max(1f, style.OutlineWidth * drawSize);
@@ -132,7 +134,9 @@ internal sealed class DrawListRenderer : IDisposable
             Vector2 position = _map.ToScreen(glyph.Origin) + offset - new Vector2(0f, ascent);
             if (snap)
             {
-                position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+                // On whole pixels an atlas drawn at its own size maps texel to pixel: no blur.
+                float pixels = 1f / _map.Scale;
+                position = new Vector2(MathF.Round(position.X * pixels), MathF.Round(position.Y * pixels)) / pixels;
             }
             DrawTextCodepoint(font, glyph.Codepoint, position, drawSize, color);
         }
