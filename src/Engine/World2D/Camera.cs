@@ -74,7 +74,7 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>
-    /// The first enabled camera tagged "MainCamera", else the first enabled camera, of the current world; none
+    /// The first enabled camera tagged "MainCamera", else the enabled camera of lowest depth, of the current world; none
     /// when no camera is enabled.
     /// </summary>
     public static Camera? Main => World.HasCurrent ? SpriteWorld.Of(World.Current).MainCamera : null;

@@ -4,10 +4,10 @@ using System.Runtime.CompilerServices;
 namespace StyleDuel.Engine;
 
 /// <summary>
-/// The enabled cameras and world renderers (sprites, particles) of one world, and the world's draw pass: for each camera by depth,
-/// its clear and then every renderer in sorting-layer, then order, sequence. The sorted list is kept between
-/// frames and sorted again only after a renderer came, went or changed its layer or order, or the project's
-/// layers changed.
+/// The enabled cameras and world renderers (sprites, particles) of one world, and the world's draw pass: for
+/// each camera by depth, its clear and then every renderer by sorting layer, then order, then arrival. The
+/// sorted list is kept between frames and sorted again only after a renderer came or changed its layer or
+/// order, or the project's layers changed.
 /// </summary>
 public sealed class SpriteWorld : IDrawPass
 {
@@ -53,6 +53,7 @@ public sealed class SpriteWorld : IDrawPass
     {
         get
         {
+            EnsureCamerasSorted();
             foreach (Camera camera in _cameras)
             {
                 if (camera.CompareTag(Camera.MainCameraTag))
