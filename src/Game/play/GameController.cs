@@ -15,7 +15,7 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
     /// <summary>The level hub; the registered one when the scene did not wire it.</summary>
     public GamePlayGroup? gamePlay;
 
-    private GamePlayGroup? GamePlay => gamePlay ??= SingleFind<GamePlayGroup>();
+    private GamePlayGroup? LevelHub => gamePlay ??= SingleFind<GamePlayGroup>();
 
     public void LocateController() => Controllers.Add(this);
 
@@ -28,7 +28,7 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
     public void BehaviourStart()
     {
         // The A/B step builds the models before this start; a scene without it still needs them.
-        if (GamePlay is { human: null } hub) hub.InitHuman();
+        if (LevelHub is { human: null } hub) hub.InitHuman();
         var player = PlayerData;
         var game = Game;
         if (player.IsFirstTime && player.gold == 0)
@@ -50,7 +50,7 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
     /// <summary>A player who never played starts the first match as soon as the style pictures are in.</summary>
     private void SkipStart()
     {
-        var hub = GamePlay;
+        var hub = LevelHub;
         bool isSkip = hub?.IsSkipStartFirstGame == true;
         hub?.screens?.ShowSkipStartLoading(isSkip);
         if (!isSkip || hub?.bgLoader is not { } loader) return;
@@ -65,7 +65,7 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
 
     public void OnEventRaise(string gameEvent, EventParam param)
     {
-        var hub = GamePlay;
+        var hub = LevelHub;
         var screens = hub?.screens;
         switch (gameEvent)
         {
@@ -116,11 +116,11 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
         {
             player.levelFirstTime = level;
             player.countPlayLevel = 1;
-            analytics.PushLevel(MatchAnalytics.PLAY_LEVEL_FIRST_TIME, player, GamePlay);
+            analytics.PushLevel(MatchAnalytics.PLAY_LEVEL_FIRST_TIME, player, LevelHub);
             if (m_ListLevelFirstTimeAdjust.Contains(level)) analytics.PushEvent(MatchAnalytics.PLAY_LEVEL_FIRST_TIME + "_" + Invariant(level));
             analytics.SetUserProperty(MatchAnalytics.USER_PROPERTY_LEVEL, level);
         }
-        analytics.PushLevel(MatchAnalytics.PLAY_LEVEL, player, GamePlay);
+        analytics.PushLevel(MatchAnalytics.PLAY_LEVEL, player, LevelHub);
         if (IsRoundLevel(level) || m_ListLevelAdjust.Contains(level)) analytics.PushEvent(MatchAnalytics.PLAY_LEVEL + "_" + Invariant(level));
         EventController.RaiseEvent(EventList.SAVE_DATA);
     }

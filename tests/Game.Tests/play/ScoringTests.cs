@@ -109,4 +109,46 @@ public sealed class ScoringTests
         Assert.Same(isPlayerWin ? hub.human : hub.opponent, hub.GetHumanWin());
         Assert.Same(isPlayerWin ? hub.opponent : hub.human, hub.GetHumanLose());
     }
+
+    [Fact]
+    public void An_undrawn_lipstick_scores_0_both_in_the_deciding_score_and_beside_the_item()
+    {
+        var model = new ModelFixture(true, Row("TOP_A", "Top", glam: 10), Row("LIP_A", "Lipstick", glam: 7));
+        var hub = new GamePlayGroup { themeStat = "glam", themeTime = "night", human = model.human };
+        model.human.SetHost(hub);
+
+        model.human.SetWearItems(["TOP_A", "LIP_A"]);
+        hub.CalculatePlayerScore();
+        var lipstick = model.human.GetItemByName("LIP_A")!;
+
+        Assert.True(hub.IsFailDrawItem(lipstick));
+        Assert.Equal((10, 0), (hub.playerScore, hub.GetVisualScore(lipstick)));
+    }
+
+    [Theory]
+    [InlineData(60, 50, 60)]
+    [InlineData(10, 5, 20)]
+    public void A_drawn_bot_score_never_falls_below_the_range_low_end_nor_the_style_minimum(int low, int high, int expected)
+    {
+        var hub = Hub(false);
+        Pool.Get<global::Game>()!.isFakeScoreEnemy = true;
+        hub.botAI = new BotAI { scoreRange = (low, high) };
+
+        hub.CalculateOpponentScore();
+
+        Assert.Equal(expected, hub.opponentScore);
+    }
+
+    [Fact]
+    public void A_reward_item_is_found_even_when_the_only_unowned_items_are_of_a_rarity_never_drawn()
+    {
+        var hub = Hub(false, Row("TOP_COMMON", "Top"), Row("TOP_EPIC", "Top", rarity: "Epic"));
+        Pool.Get<GameConfig>()!.listDataGoldBalance = [new GoldBalanceConfig { percentCommon = 100 }];
+        var player = Pool.Get<PlayerSecret>()!;
+        player.UnlockItemForever("TOP_COMMON");
+
+        Assert.Equal("TOP_EPIC", hub.GetRandomDataItem()?.name);
+        player.UnlockItemForever("TOP_EPIC");
+        Assert.Null(hub.GetRandomDataItem());
+    }
 }

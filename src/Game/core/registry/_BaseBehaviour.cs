@@ -13,6 +13,9 @@ public abstract class _BaseBehaviour : BaseBehaviour
 
     public static GameConfig Config => Pool.Get<GameConfig>()!;
 
+    /// <summary>The level hub of the match.</summary>
+    public static GamePlayGroup GamePlay => Pool.Get<GamePlayGroup>()!;
+
     public static BackgroundGroup Background => Pool.Get<BackgroundGroup>()!;
 
     public virtual void SetActive(bool isActive) => SceneObject.SetActive(isActive);

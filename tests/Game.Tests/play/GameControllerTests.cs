@@ -1,0 +1,123 @@
+using static StyleDuel.Game.Tests.data.CatalogueFixture;
+
+namespace StyleDuel.Game.Tests.play;
+
+public sealed class GameControllerTests
+{
+    /// <summary>Notes every event name and user property the flow reports.</summary>
+    private sealed class RecordingSink : IAnalyticEvent
+    {
+        public readonly List<string> events = new();
+        public readonly List<string> properties = new();
+
+        public bool IsDisable { get; set; }
+
+        public void Init() { }
+
+        public void PushCachedEvents() { }
+
+        public void PushEvent(string eventName, float value, Dictionary<string, object> param) => events.Add(eventName);
+
+        public void SetUserProperty(string name, string property) => properties.Add(name + "=" + property);
+    }
+
+    private static (GameController controller, RecordingSink sink, PlayerSecret player, GamePlayGroup hub) Controller()
+    {
+        UseGame();
+        var player = new PlayerSecret();
+        Pool.Set(player);
+        Pool.Set(new GameConfig
+        {
+            listVersionDataItem = [Catalogue(Row("TOP_A", "Top", glam: 5))],
+            listDataGoldBalance = [new GoldBalanceConfig { goldWinMin = 30, goldWinMax = 40, goldLoseMin = 10, goldLoseMax = 20 }],
+        });
+        var sink = new RecordingSink();
+        var hub = new GamePlayGroup();
+        var controller = new GameController { gamePlay = hub, analytics = new MatchAnalytics { sink = sink } };
+        return (controller, sink, player, hub);
+    }
+
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(40, true)]
+    [InlineData(100, true)]
+    [InlineData(300, true)]
+    [InlineData(45, false)]
+    [InlineData(110, false)]
+    public void A_level_has_its_own_play_level_event_when_it_is_a_round_number(int level, bool isRound)
+    {
+        var (controller, sink, player, _) = Controller();
+        player.level = level;
+
+        controller.PushPlayLevelEvent();
+
+        Assert.Equal(isRound, sink.events.Contains("play_level_" + level));
+        Assert.Equal(["play_level_first_time", "play_level"], sink.events.Where(e => !e.StartsWith("play_level_" + level)));
+    }
+
+    [Fact]
+    public void Replaying_a_level_pushes_no_first_time_event_and_sets_the_level_property_once()
+    {
+        var (controller, sink, player, _) = Controller();
+        player.level = 45;
+
+        controller.PushPlayLevelEvent();
+        controller.PushPlayLevelEvent();
+
+        Assert.Equal(["play_level_first_time", "play_level", "play_level"], sink.events);
+        Assert.Equal(["Level=45"], sink.properties);
+        Assert.Equal(2, player.countPlayLevel);
+    }
+
+    [Theory]
+    [InlineData(4, true, "win_5")]
+    [InlineData(9, true, "win_10")]
+    [InlineData(19, true, null)]
+    [InlineData(14, false, "lose_15")]
+    public void The_fifth_tenth_and_fifteenth_win_or_loss_push_their_count(int before, bool isWin, string? counted)
+    {
+        var (controller, sink, player, hub) = Controller();
+        player.totalGames = before;
+        player.totalWins = isWin ? before : 0;
+
+        controller.OnEventRaise(isWin ? EventList.GamePlay.LEVEL_WIN : EventList.GamePlay.LEVEL_LOSE, default);
+
+        var countEvents = sink.events.Where(e => e.StartsWith("win_") || e.StartsWith("lose_"));
+        Assert.Equal(counted is null ? [] : [counted], countEvents);
+        Assert.Equal(isWin ? ["win", "game_over"] : ["lose", "game_over"], sink.events.Where(e => e is "win" or "lose" or "game_over"));
+        Assert.InRange(hub.goldReward, isWin ? 30 : 10, isWin ? 39 : 19);
+        Assert.Equal(1, player.GetMatchCount("glam"));
+    }
+
+    [Theory]
+    [InlineData(300, 300)]
+    [InlineData(100, 200)]
+    public void The_first_start_with_no_gold_gives_the_larger_of_the_rank_up_coins_and_the_start_gold(int initGold, int gold)
+    {
+        var (controller, _, player, _) = Controller();
+        var game = Pool.Get<global::Game>()!;
+        game.isHaveRankUp = true;
+        game.initGold = initGold;
+        Pool.Get<GameConfig>()!.listRankUpConfig = [new RankUpConfig { initCoin = 200 }];
+        player.session = 1;
+
+        controller.BehaviourStart();
+
+        Assert.Equal(gold, player.gold);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void A_chest_left_half_open_stays_open_only_while_keys_are_held(int keys, bool isStillOpen)
+    {
+        var (controller, _, player, _) = Controller();
+        player.session = 2;
+        player.isOpenChest = true;
+        player.totalKeys = keys;
+
+        controller.BehaviourStart();
+
+        Assert.Equal(isStillOpen, player.isOpenChest);
+    }
+}
