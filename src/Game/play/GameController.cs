@@ -21,6 +21,7 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
 
     public bool IsActive() => SceneObject.ActiveSelf;
 
+    /// <summary>A phone game switches multi-touch off here; a desktop has one pointer, so there is nothing to switch.</summary>
     public void BehaviourAwake()
     {
     }

@@ -105,7 +105,7 @@ public sealed partial class GamePlayGroup
     {
         var game = Game;
         var catalogue = Catalogue;
-        if (opponent is null || catalogue is null) return;
+        if (catalogue is null) return;
 
         List<string> ids;
         if (game.isBotV3)
@@ -132,7 +132,7 @@ public sealed partial class GamePlayGroup
                 ? human?.GetListNameItemWearAvoidMakeup() ?? new List<string>()
                 : human?.GetListNameItemWear() ?? new List<string>();
         }
-        opponent.SetWearItems(ids);
+        opponent?.SetWearItems(ids);
     }
 
     /// <summary>An equal score is the player's win.</summary>

@@ -221,7 +221,7 @@ public sealed partial class GamePlayGroup : _BaseBehaviour, IGroup, IHumanHost
     public int GetGoldInChest()
     {
         var dict = DictGoldReward;
-        return dict.Count == 0 ? 0 : m_Random.WeightRandom(dict.ToDictionary(e => e.Key, e => e.Value)).Key;
+        return dict.Count == 0 ? 0 : m_Random.WeightRandom(dict).Key;
     }
 
     public int GetMaxGoldInChest() => DictGoldReward.Count == 0 ? 0 : DictGoldReward.Keys.Max();
