@@ -228,4 +228,50 @@ public sealed class BotAITests
 
         Assert.Empty(run.bot.result);
     }
+
+    [Theory]
+    [InlineData(true, false, 0, 0, 1, 1)]
+    [InlineData(false, false, 1, 14, 20, 20)]
+    [InlineData(false, true, 5, 10, 15, 15)]
+    [InlineData(false, false, 30, 40, 30, 40)]
+    public void The_range_is_raised_to_the_style_minimum_which_is_1_for_fixed_levels(
+        bool isFixed, bool isRankUp, int low, int high, int searchLow, int searchHigh)
+    {
+        var run = new Fixture();
+        var game = Pool.Get<global::Game>()!;
+        game.isFixedLevelDifficulty = isFixed;
+        game.isHaveRankUp = isRankUp;
+        run.bot.scoreRange = (low, high);
+
+        run.bot.StartFind();
+        var search = run.bot.CurrentSearch!;
+        run.Finish();
+
+        Assert.Equal((searchLow, searchHigh), (search.Low, search.High));
+    }
+
+    [Fact]
+    public void A_dress_in_the_look_makes_the_search_pass_over_tops_and_bottoms()
+    {
+        var catalogue = Catalogue(
+            Row("DRESS_20", "Dress", glam: 20), Row("DRESS_8", "Dress", glam: 8),
+            Row("TOP_10", "Top", glam: 10), Row("TOP_6", "Top", glam: 6),
+            Row("BOTTOM_9", "Bottom", glam: 9), Row("BOTTOM_5", "Bottom", glam: 5),
+            Row("SHOES_12", "Shoes", glam: 12), Row("SHOES_7", "Shoes", glam: 7),
+            Row("BAG_4", "Bag", glam: 4), Row("HAIR_3", "Hairstyle", glam: 3));
+        var looks = new List<List<string>>();
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            var run = new Fixture();
+            run.bot.listDataItem = catalogue;
+            run.bot.seed = seed;
+            run.bot.scoreRange = (30, 40);
+            run.bot.StartFind();
+            run.Finish();
+            looks.Add(run.bot.result);
+        }
+
+        Assert.Contains(looks, look => look.Any(id => id.StartsWith("DRESS")));
+        Assert.DoesNotContain(looks, look => look.Any(id => id.StartsWith("DRESS")) && look.Any(id => id.StartsWith("TOP") || id.StartsWith("BOTTOM")));
+    }
 }
