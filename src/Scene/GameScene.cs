@@ -1,7 +1,7 @@
 /// <summary>
 /// The game's scene: the persistent container with the controllers that outlive scene loads (the
-/// service hub first, then the data controller and the game-flow controller), the level hub, and the
-/// scene root that registers and drives them.
+/// service hub first, then the data controller, the A/B step and the game-flow controller), the level hub,
+/// and the scene root that registers and drives them.
 /// </summary>
 public static class GameScene
 {
@@ -28,6 +28,9 @@ public static class GameScene
 
         var data = SceneObject.Create(world, nameof(DataController), controllers.Transform).AddComponent<DataController>();
         data.m_GameConfig = GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(store.ContentRoot, CONFIG_FOLDER)));
+
+        // The A/B step's start must run before the game-flow controller's, which shows the first screen.
+        SceneObject.Create(world, nameof(ABTestController), controllers.Transform).AddComponent<ABTestController>();
 
         GamePlayScene.Build(world, controllers.Transform, data.m_GameConfig, store);
 

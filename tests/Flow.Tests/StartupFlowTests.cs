@@ -40,6 +40,21 @@ public class StartupFlowTests
     }
 
     [Fact]
+    public void TheStartUpAppliesTheSwitchesAndBuildsBothModelsBeforeTheMainMenu()
+    {
+        using var run = new GameRun(EventRecorder.AddTo);
+        var flow = run.World.FindFirst<EventRecorder>()!.Events.Select(e => e.Name).Where(name => name.StartsWith("GamePlay.", StringComparison.Ordinal));
+
+        Assert.Equal([EventList.GamePlay.APPLY_AB_TEST, EventList.GamePlay.MAIN_MENU], flow.Take(2));
+        var hub = Pool.Get<GamePlayGroup>()!;
+        Assert.Same(hub.modelPlayer, hub.human!.Transform.Parent);
+        Assert.Same(hub.modelOpponent, hub.opponent!.Transform.Parent);
+        Assert.Equal((1, 1), (hub.modelPlayer!.ChildCount, hub.modelOpponent!.ChildCount));
+        // The main menu shows the player's model; until a match starts nobody sees the opponent.
+        Assert.False(hub.opponent.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void ThreeSaveRequestsInOneFrameWriteTheRecordOnce()
     {
         var clock = new FixedClock(new DateTime(2026, 5, 1, 9, 0, 0));

@@ -28,8 +28,6 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
 
     public void BehaviourStart()
     {
-        // The A/B step builds the models before this start; a scene without it still needs them.
-        if (LevelHub is { human: null } hub) hub.InitHuman();
         var player = PlayerData;
         var game = Game;
         if (player.IsFirstTime && player.gold == 0)
