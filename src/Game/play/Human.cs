@@ -37,6 +37,10 @@ public sealed class Human : _BaseBehaviour
     // Set by the level hub that built this model; not a template setting, so a copy starts without one.
     private IHumanHost? m_Host;
 
+    // Kept in a field rather than the named cache: every frame walks it, and the named cache's factory
+    // would be a new delegate on each call.
+    private List<Item>? m_ListAllItem;
+
     public IHumanHost Host => m_Host ?? CatalogueHumanHost.Default;
 
     public string TWEEN_SHOW_UP => "ShowFadeIn" + SceneObject.InstanceId.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -49,8 +53,7 @@ public sealed class Human : _BaseBehaviour
     public List<ItemType> ListAllType =>
         SingleCreateIfNotExist(() => SceneObject.GetComponentsInChildren<ItemType>(includeInactive: true), "ListAllType")!;
 
-    public List<Item> ListAllItem =>
-        SingleCreateIfNotExist(() => SceneObject.GetComponentsInChildren<Item>(includeInactive: true), "ListAllItem")!;
+    public List<Item> ListAllItem => m_ListAllItem ??= SceneObject.GetComponentsInChildren<Item>(includeInactive: true);
 
     public List<Skin> ListAllSkins =>
         SingleCreateIfNotExist(() => SceneObject.GetComponentsInChildren<Skin>(includeInactive: true), "ListAllSkins")!;

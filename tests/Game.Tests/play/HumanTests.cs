@@ -186,6 +186,19 @@ public sealed class HumanTests
         Assert.Equal(0f, model.human.TweenTransform(HumanTransformType.Lose, 0.5f, Ease.Linear).Duration);
     }
 
+    [Fact]
+    public void A_dressed_model_allocates_nothing_per_frame_once_warm()
+    {
+        var model = new ModelFixture(false, Rows);
+        model.human.SetWearItems(["DRESS_A"]);
+        model.host.StepFrames(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        model.host.StepFrames(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     internal static void ClearAll(Texture mask)
     {
         var pixels = mask.PixelData;
