@@ -111,8 +111,11 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     private void Edit(ReadOnlySpan<char> typed, EditKeys keys)
     {
-        if ((keys & EditKeys.Left) != 0) _caret = Math.Max(0, _caret - 1);
-        if ((keys & EditKeys.Right) != 0) _caret = Math.Min(_text.Length, _caret + 1);
+        // A character outside the basic plane is two chars; the caret steps over both, so typing never splits it.
+        if ((keys & EditKeys.Left) != 0 && _caret > 0)
+            _caret -= _caret >= 2 && char.IsSurrogatePair(_text[_caret - 2], _text[_caret - 1]) ? 2 : 1;
+        if ((keys & EditKeys.Right) != 0 && _caret < _text.Length)
+            _caret += _caret + 1 < _text.Length && char.IsSurrogatePair(_text[_caret], _text[_caret + 1]) ? 2 : 1;
         if ((keys & EditKeys.Home) != 0) _caret = 0;
         if ((keys & EditKeys.End) != 0) _caret = _text.Length;
         if (ReadOnly || !IsInteractable)

@@ -75,4 +75,16 @@ public class InputFieldTests
         Assert.False(_field.IsFocused);
         Assert.Equal(["hi", "hi"], _ended);
     }
+
+    [Theory]
+    [InlineData(new[] { Key.Left, Key.Left }, "ax\U0001F600b")]
+    [InlineData(new[] { Key.Home, Key.Right, Key.Right }, "a\U0001F600xb")]
+    public void The_caret_steps_over_a_character_made_of_two_chars(Key[] moves, string expected)
+    {
+        _ui.Ui.Tap("Canvas/field");
+        Type("a\U0001F600b");
+        foreach (var move in moves) Type("", move);
+        Type("x");
+        Assert.Equal(expected, _field.Text);
+    }
 }
