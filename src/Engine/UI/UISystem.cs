@@ -205,6 +205,12 @@ public sealed class UISystem : IDrawPass, IFrameService
             ProcessPointer(input.PointerPosition, true);
             ProcessPointer(input.PointerPosition, false);
         }
+        else if (input.PointerUp && input.PointerHeld)
+        {
+            // A release and a new press in one slow frame: the first press still ends and clicks.
+            ProcessPointer(input.PointerPosition, false);
+            ProcessPointer(input.PointerPosition, true);
+        }
         else
         {
             ProcessPointer(input.PointerPosition, input.PointerHeld);

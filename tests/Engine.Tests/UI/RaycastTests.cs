@@ -100,6 +100,25 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_release_and_a_new_press_in_one_frame_click_twice_in_all()
+    {
+        var button = UiFixture.Button("button", _ui.Canvas.Transform, 200, 200);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var centre = _ui.CentreOf(button);
+
+        _ui.World.Input.InjectPointerDown(centre);
+        _ui.Frame();
+        _ui.World.Input.InjectPointerUp(centre);
+        _ui.World.Input.InjectPointerDown(centre);
+        _ui.Frame();
+        Assert.Equal(1, clicks);
+        _ui.World.Input.InjectPointerUp(centre);
+        _ui.Frame();
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void Clicks_are_cleared_and_replaced_and_a_drag_away_cancels_the_click()
     {
         var button = UiFixture.Button("button", _ui.Canvas.Transform, 200, 200);
