@@ -56,6 +56,20 @@ public class MatchFlowTests
     }
 
     [Fact]
+    public void The_opponent_drawn_at_matching_gets_its_avatar_picture()
+    {
+        using var run = new GameRun();
+        var matching = Pool.Get<GamePlayGroup>()!.matchingGame!;
+
+        EventController.RaiseEvent(EventList.GamePlay.MATCHING);
+        // Pictures load a few a frame, after those the start asked for.
+        for (int frame = 0; frame < 600 && matching.OppenentSprite is null; frame++) run.Host.StepFrame();
+
+        Assert.NotEmpty(matching.m_opponentAvatar);
+        Assert.True(matching.OppenentSprite is not null, $"no picture loaded for {matching.m_opponentAvatar}");
+    }
+
+    [Fact]
     public void The_next_match_starts_without_the_look_the_bot_found_for_the_last_one()
     {
         using var run = new GameRun();

@@ -36,7 +36,7 @@ public static class Program
         ArtManifest manifest = generator.Run(catalogue);
         if (sheetPath != null)
         {
-            ContactSheet.Write(sheetPath, catalogue, manifest);
+            ContactSheet.Write(sheetPath, catalogue, manifest, generator.DrawnAvatars);
             Console.WriteLine($"contact sheets written to {sheetPath}");
         }
         if (warnings > 0) Console.Error.WriteLine($"{warnings} warning(s)");

@@ -5,8 +5,8 @@ namespace StyleDuel.Game.Tests.Art;
 
 /// <summary>
 /// The shipped pictures against what the game will ask for: every catalogue item's pictures and icon, every
-/// skin's body and pose parts, every background by the names the loaders build, and placements that match
-/// the files. Each failure names what is missing, so a regeneration that forgot something is caught.
+/// skin's body and pose parts, every background by the names the loaders build, every bot avatar, and
+/// placements that match the files. Each failure names what is missing, so a regeneration that forgot something is caught.
 /// </summary>
 public class ArtContentTests
 {
@@ -109,6 +109,18 @@ public class ArtContentTests
                 if (!File.Exists(Path.Combine(s_content, "Resources", "WorldMapBG", name + ".png"))) missing.Add($"{city} ({name}.png, {Path.GetFileName(file)})");
             }
         Assert.True(missing.Count == 0, "cities without a background: " + string.Join(", ", missing));
+    }
+
+    [Fact]
+    public void EveryBotAvatarHasItsPicture()
+    {
+        // The opponent's avatar is asked of the item-picture loader by the name the bot table gives it.
+        GameConfig config = GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(s_content, "config")));
+        var names = config.listBotConfig.SelectMany(bots => bots.ListAvatar).Distinct().ToList();
+        Assert.NotEmpty(names);
+        string rawData = Path.Combine(s_content, "StreamingAssets", "RawData");
+        var missing = names.Where(name => !File.Exists(Path.Combine(rawData, name + ".png"))).ToList();
+        Assert.True(missing.Count == 0, "bot avatars without a picture: " + string.Join(", ", missing));
     }
 
     [Fact]

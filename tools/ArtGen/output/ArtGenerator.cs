@@ -28,6 +28,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
         List<ItemEntry> defaults = ItemDesigner.Defaults().Select(d => Item(d, Path.Combine(ModelFolder, "Default"), "Resources/Model/Default/", icon: false)).ToList();
         List<ItemEntry> entries = items.Select(a => Item(a, RawData, "StreamingAssets/RawData/", icon: true)).ToList();
         List<BackgroundFolder> backgrounds = Backgrounds();
+        int avatars = Avatars();
         RemoveStale(RawData);
         RemoveStale(ModelFolder);
         RemoveStale(Path.Combine(contentRoot, "Resources", "WorldMapBG"));
@@ -37,7 +38,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
             DrawOrder.All.Select(l => new LayerEntry(l.Name, l.Order)).ToList(),
             skins, defaults, entries, backgrounds);
         WriteManifest(manifest);
-        log($"{entries.Count} items, {skins.Count} skins, {defaults.Count} bare defaults, {backgrounds.Sum(b => b.Files.Count)} backgrounds");
+        log($"{entries.Count} items, {skins.Count} skins, {defaults.Count} bare defaults, {backgrounds.Sum(b => b.Files.Count)} backgrounds, {avatars} avatars");
         return manifest;
     }
 
@@ -229,6 +230,63 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
             folders.Add(new BackgroundFolder("WorldMapBG", "Resources", files));
         }
         return folders;
+    }
+
+    /// <summary>The avatars drawn by the last run, by name, female then male.</summary>
+    public IReadOnlyList<(string Name, AvatarLook Look)> DrawnAvatars { get; private set; } = [];
+
+    /// <summary>
+    /// The opponents' avatars, under the names the bot tables give them, beside the item pictures: the match asks
+    /// the item-picture loader for them by name. The n-th avatar of a side takes that side's n-th look.
+    /// </summary>
+    private int Avatars()
+    {
+        var (females, males) = AvatarNames();
+        DrawnAvatars = [.. females.Select((name, i) => (name, AvatarBook.For(male: false, i))),
+            .. males.Select((name, i) => (name, AvatarBook.For(male: true, i)))];
+        foreach (var (name, look) in DrawnAvatars)
+        {
+            using SKBitmap bitmap = AvatarPainter.Render(look);
+            Write(bitmap, Path.Combine(RawData, name + ".png"));
+        }
+        return DrawnAvatars.Count;
+    }
+
+    /// <summary>The female and male avatar names of every bot table asset, in table order, without repeats.</summary>
+    private (List<string> Females, List<string> Males) AvatarNames()
+    {
+        var females = new List<string>();
+        var males = new List<string>();
+        string config = Path.Combine(contentRoot, "config");
+        if (!Directory.Exists(config)) return (females, males);
+        foreach (string file in Directory.GetFiles(config, "ListBotConfig*.json").Order(StringComparer.Ordinal))
+        {
+            try
+            {
+                using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(file));
+                AddNames(doc.RootElement, "iconFemales", females, file);
+                AddNames(doc.RootElement, "iconMales", males, file);
+            }
+            catch (JsonException e)
+            {
+                warn($"{Path.GetFileName(file)} cannot be read ({e.Message}); its avatars are not drawn");
+            }
+        }
+        return (females, males);
+    }
+
+    private void AddNames(JsonElement table, string column, List<string> names, string file)
+    {
+        if (!table.TryGetProperty(column, out JsonElement list) || list.ValueKind != JsonValueKind.Array) return;
+        foreach (JsonElement cell in list.EnumerateArray())
+        {
+            // The name becomes a file name, so only a plain one is drawn.
+            string? name = cell.ValueKind == JsonValueKind.String ? cell.GetString()?.Trim() : null;
+            if (string.IsNullOrEmpty(name) || name.IndexOfAny(['/', '\\', '.']) >= 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+                warn($"{Path.GetFileName(file)}: avatar name '{cell}' in {column} is not a plain file name; skipped");
+            else if (!names.Contains(name))
+                names.Add(name);
+        }
     }
 
     /// <summary>The names of the "City" rows of every world-map table asset, in table order, without repeats.</summary>

@@ -3,26 +3,53 @@ using SkiaSharp;
 namespace StyleDuel.ArtGen;
 
 /// <summary>
-/// Review sheets: the catalogue (every item icon, labelled by id, one row per type) and the looks (the model
-/// in the best-scoring look of each theme, on that theme's background).
+/// Review sheets: the catalogue (every item icon, labelled by id, one row per type), the looks (the model
+/// in the best-scoring look of each theme, on that theme's background) and the opponents' avatars.
 /// </summary>
 public static class ContactSheet
 {
     private const int Cell = 176, Label = 44, Header = 150, Columns = 10;
 
     /// <summary>
-    /// Writes both sheets. A path ending in ".png" names the catalogue sheet and the looks go beside it as
-    /// "…-looks.png"; any other path is a folder that gets catalogue.png and looks.png.
+    /// Writes the three sheets. A path ending in ".png" names the catalogue sheet and the others go beside it as
+    /// "…-looks.png" and "…-avatars.png"; any other path is a folder that gets catalogue.png, looks.png and avatars.png.
     /// </summary>
-    public static void Write(string path, IReadOnlyList<CatalogueEntry> catalogue, ArtManifest manifest)
+    public static void Write(string path, IReadOnlyList<CatalogueEntry> catalogue, ArtManifest manifest,
+        IReadOnlyList<(string Name, AvatarLook Look)> avatars)
     {
         bool file = path.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
         string catalogueFile = file ? path : Path.Combine(path, "catalogue.png");
         string looksFile = file ? Path.ChangeExtension(path, null) + "-looks.png" : Path.Combine(path, "looks.png");
+        string avatarsFile = file ? Path.ChangeExtension(path, null) + "-avatars.png" : Path.Combine(path, "avatars.png");
         var designer = new ItemDesigner(_ => { });
         var arts = catalogue.ToDictionary(e => e.Id, designer.Design);
         WriteCatalogue(catalogueFile, catalogue, arts, manifest);
         WriteLooks(looksFile, catalogue, arts);
+        WriteAvatars(avatarsFile, avatars);
+    }
+
+    private static void WriteAvatars(string path, IReadOnlyList<(string Name, AvatarLook Look)> avatars)
+    {
+        const int cell = AvatarPainter.Size + 24, columns = 6;
+        int rows = Math.Max(1, (avatars.Count + columns - 1) / columns);
+        using SKBitmap sheet = Rasterizer.Draw(columns * cell + 40, rows * (cell + Label) + 100, canvas =>
+        {
+            canvas.Clear(new SKColor(0xFF, 0xF3, 0xF8));
+            using var title = Font(40, bold: true);
+            using var label = Font(18, bold: false);
+            using var ink = new SKPaint { IsAntialias = true, Color = Palette.Ink };
+            canvas.DrawText($"Opponents' avatars: {avatars.Count}", 24, 60, SKTextAlign.Left, title, ink);
+            for (int i = 0; i < avatars.Count; i++)
+            {
+                float x = 20 + i % columns * cell, y = 90 + i / columns * (cell + Label);
+                canvas.Save();
+                canvas.Translate(x + 12, y + 12);
+                AvatarPainter.Draw(canvas, avatars[i].Look);
+                canvas.Restore();
+                canvas.DrawText(avatars[i].Name, x + cell / 2f, y + cell + 20, SKTextAlign.Center, label, ink);
+            }
+        });
+        Rasterizer.SavePng(sheet, path);
     }
 
     private static void WriteCatalogue(string path, IReadOnlyList<CatalogueEntry> catalogue, Dictionary<string, ItemArt> arts, ArtManifest manifest)
