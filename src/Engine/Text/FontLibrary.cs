@@ -140,12 +140,7 @@ public sealed class FontLibrary
             }
             return face;
         }
-        catch (IOException ex)
-        {
-            Log.Warning($"cannot read font file {path}: {ex.Message}");
-            return null;
-        }
-        catch (UnauthorizedAccessException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"cannot read font file {path}: {ex.Message}");
             return null;
