@@ -51,8 +51,8 @@ internal sealed class PointerRouter
     /// <summary>Ends every press, drag and hover at once, as when UI input is switched off.</summary>
     public void Cancel()
     {
-        if (_dragging && _dragHandler is not null) Send<IEndDragHandler>(_dragHandler, h => h.OnEndDrag(_event));
-        if (_pressHandler is not null) Send<IPointerUpHandler>(_pressHandler, h => h.OnPointerUp(_event));
+        if (_dragging && _dragHandler is not null) Send<IEndDragHandler>(_dragHandler, static (h, e) => h.OnEndDrag(e));
+        if (_pressHandler is not null) Send<IPointerUpHandler>(_pressHandler, static (h, e) => h.OnPointerUp(e));
         UpdateHover(null);
         _pressHandler = _clickHandler = _dragHandler = null;
         _dragging = false;
@@ -69,7 +69,7 @@ internal sealed class PointerRouter
         _clickHandler = hit is null ? null : FindHandler<IPointerClickHandler>(hit);
         _dragHandler = hit is null ? null : FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit);
         _event.PressTarget = _pressHandler ?? _clickHandler;
-        if (_pressHandler is not null) Send<IPointerDownHandler>(_pressHandler, h => h.OnPointerDown(_event));
+        if (_pressHandler is not null) Send<IPointerDownHandler>(_pressHandler, static (h, e) => h.OnPointerDown(e));
     }
 
     private void Move()
@@ -82,21 +82,21 @@ internal sealed class PointerRouter
             // A drag takes the press away from whatever would have been clicked, so scrolling a list never taps a cell.
             if (_pressHandler is not null && _pressHandler != _dragHandler)
             {
-                Send<IPointerUpHandler>(_pressHandler, h => h.OnPointerUp(_event));
+                Send<IPointerUpHandler>(_pressHandler, static (h, e) => h.OnPointerUp(e));
                 _pressHandler = null;
             }
             _clickHandler = null;
-            Send<IBeginDragHandler>(_dragHandler, h => h.OnBeginDrag(_event));
+            Send<IBeginDragHandler>(_dragHandler, static (h, e) => h.OnBeginDrag(e));
         }
-        if (_dragging && _event.Delta != Vector2.Zero) Send<IDragHandler>(_dragHandler, h => h.OnDrag(_event));
+        if (_dragging && _event.Delta != Vector2.Zero) Send<IDragHandler>(_dragHandler, static (h, e) => h.OnDrag(e));
     }
 
     private void Release(SceneObject? hit)
     {
-        if (_pressHandler is not null) Send<IPointerUpHandler>(_pressHandler, h => h.OnPointerUp(_event));
+        if (_pressHandler is not null) Send<IPointerUpHandler>(_pressHandler, static (h, e) => h.OnPointerUp(e));
         if (_clickHandler is not null && hit is not null && FindHandler<IPointerClickHandler>(hit) == _clickHandler)
-            Send<IPointerClickHandler>(_clickHandler, h => h.OnPointerClick(_event));
-        if (_dragging && _dragHandler is not null) Send<IEndDragHandler>(_dragHandler, h => h.OnEndDrag(_event));
+            Send<IPointerClickHandler>(_clickHandler, static (h, e) => h.OnPointerClick(e));
+        if (_dragging && _dragHandler is not null) Send<IEndDragHandler>(_dragHandler, static (h, e) => h.OnEndDrag(e));
         _pressHandler = _clickHandler = _dragHandler = null;
         _dragging = false;
         _event.IsDragging = false;
@@ -109,10 +109,10 @@ internal sealed class PointerRouter
         if (hit == _hovered) return;
         var common = CommonAncestor(_hovered, hit);
         for (var t = _hovered?.Transform; t is not null && t != common; t = t.Parent)
-            Send<IPointerExitHandler>(t.SceneObject, h => h.OnPointerExit(_event));
+            Send<IPointerExitHandler>(t.SceneObject, static (h, e) => h.OnPointerExit(e));
         _hovered = hit;
         for (var t = hit?.Transform; t is not null && t != common; t = t.Parent)
-            Send<IPointerEnterHandler>(t.SceneObject, h => h.OnPointerEnter(_event));
+            Send<IPointerEnterHandler>(t.SceneObject, static (h, e) => h.OnPointerEnter(e));
     }
 
     private static Transform? CommonAncestor(SceneObject? a, SceneObject? b)
@@ -146,7 +146,8 @@ internal sealed class PointerRouter
         return false;
     }
 
-    private static void Send<T>(SceneObject target, Action<T> call) where T : class
+    // The calls are static lambdas given the event, so routing a drag every frame allocates no closures.
+    private void Send<T>(SceneObject target, Action<T, PointerEvent> call) where T : class
     {
         if (target.IsDestroyed) return;
         for (int i = 0; i < target.ComponentCount; i++)
@@ -154,7 +155,7 @@ internal sealed class PointerRouter
             if (target.GetComponentAt(i) is not T handler || handler is Behaviour { IsActiveAndEnabled: false }) continue;
             try
             {
-                call(handler);
+                call(handler, _event);
             }
             catch (Exception e)
             {

@@ -43,4 +43,32 @@ public class SteadyFrameTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(drawer.List.Count > 10);
     }
+
+    [Fact]
+    public void Dragging_a_list_allocates_nothing_per_frame_once_warm()
+    {
+        var ui = new UiFixture();
+        var viewport = UiFixture.Panel("viewport", ui.Canvas.Transform, 400, 600);
+        viewport.SceneObject.AddComponent<RectMask>();
+        var content = UiFixture.Rect("content", viewport.Transform, 400, 3000);
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Content = content;
+        var drawer = FrameDrawer.Of(ui.World);
+        var pointer = ui.CentreOf(viewport);
+        ui.World.Input.InjectPointerDown(pointer);
+        void DragFrame(int frame)
+        {
+            ui.World.Input.InjectPointerMove(pointer + new Vector2(0, 20 + frame % 2 * 5));
+            ui.Frame();
+            drawer.Build(1080, 1920);
+        }
+        for (int i = 0; i < 10; i++) DragFrame(i);
+        Assert.True(ui.Ui.Pointer.IsDragging);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) DragFrame(i);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
