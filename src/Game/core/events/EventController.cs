@@ -85,79 +85,37 @@ public sealed class EventController : Behaviour
         });
     }
 
-    // Each fan-out asks every collected controller whether it is active at that moment; a controller
-    // that throws is logged and the others still get their call.
-
     protected override void OnStart()
     {
         Log.Message("EventController Start");
         s_IsCheckInstance = false;
-        if (m_StartEvents is null) return;
-        foreach (var controller in m_StartEvents)
-        {
-            if (!controller.IsActive()) continue;
-            try { controller.BehaviourStart(); }
-            catch (Exception e) { Log.Exception(e); }
-        }
+        FanOut(m_StartEvents, 0, static (controller, _) => controller.BehaviourStart());
     }
 
-    protected override void OnFrame()
+    protected override void OnFrame() => FanOut(m_UpdateEvents, World.Time.DeltaTime, static (controller, step) => controller.BehaviourUpdate(step));
+
+    protected override void OnFixedStep() =>
+        FanOut(m_FixedUpdateEvents, World.Time.DeltaTime, static (controller, step) => controller.BehaviourFixedUpdate(step));
+
+    protected override void OnAfterFrame() =>
+        FanOut(m_LateUpdateEvents, World.Time.DeltaTime, static (controller, step) => controller.BehaviourLateUpdate(step));
+
+    protected override void OnPause(bool paused) => FanOut(m_PauseAppEvents, paused, static (controller, isPause) => controller.BehaviourPauseApp(isPause));
+
+    protected override void OnQuit() => FanOut(m_QuitAppEvents, 0, static (controller, _) => controller.BehaviourQuitApp());
+
+    /// <summary>
+    /// One lifecycle call to every collected controller that is active at that moment; a controller that
+    /// throws is logged and the others still get their call. The calls are static lambdas, so a frame
+    /// allocates nothing.
+    /// </summary>
+    private static void FanOut<T, TArg>(T[]? controllers, TArg arg, Action<T, TArg> call) where T : IEventBehaviour
     {
-        var controllers = m_UpdateEvents;
         if (controllers is null) return;
-        float step = World.Time.DeltaTime;
         foreach (var controller in controllers)
         {
             if (!controller.IsActive()) continue;
-            try { controller.BehaviourUpdate(step); }
-            catch (Exception e) { Log.Exception(e); }
-        }
-    }
-
-    protected override void OnFixedStep()
-    {
-        var controllers = m_FixedUpdateEvents;
-        if (controllers is null) return;
-        float step = World.Time.DeltaTime;
-        foreach (var controller in controllers)
-        {
-            if (!controller.IsActive()) continue;
-            try { controller.BehaviourFixedUpdate(step); }
-            catch (Exception e) { Log.Exception(e); }
-        }
-    }
-
-    protected override void OnAfterFrame()
-    {
-        var controllers = m_LateUpdateEvents;
-        if (controllers is null) return;
-        float step = World.Time.DeltaTime;
-        foreach (var controller in controllers)
-        {
-            if (!controller.IsActive()) continue;
-            try { controller.BehaviourLateUpdate(step); }
-            catch (Exception e) { Log.Exception(e); }
-        }
-    }
-
-    protected override void OnPause(bool paused)
-    {
-        if (m_PauseAppEvents is null) return;
-        foreach (var controller in m_PauseAppEvents)
-        {
-            if (!controller.IsActive()) continue;
-            try { controller.BehaviourPauseApp(paused); }
-            catch (Exception e) { Log.Exception(e); }
-        }
-    }
-
-    protected override void OnQuit()
-    {
-        if (m_QuitAppEvents is null) return;
-        foreach (var controller in m_QuitAppEvents)
-        {
-            if (!controller.IsActive()) continue;
-            try { controller.BehaviourQuitApp(); }
+            try { call(controller, arg); }
             catch (Exception e) { Log.Exception(e); }
         }
     }
@@ -233,12 +191,7 @@ public sealed class EventController : Behaviour
         if (AppServices.IsDevelopment) Log.Filter = LogType.Message;
         CameraHelper.SetMainCam(Camera.Main);
         AppServices.FrameRateTarget = FRAME_RATE_TARGET;
-        foreach (var controller in m_AwakeEvents)
-        {
-            if (!controller.IsActive()) continue;
-            try { controller.BehaviourAwake(); }
-            catch (Exception e) { Log.Exception(e); }
-        }
+        FanOut(m_AwakeEvents, 0, static (controller, _) => controller.BehaviourAwake());
     }
 
     private T[] GetEventArray<T>() where T : class, IEventBehaviour
