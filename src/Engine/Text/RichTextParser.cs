@@ -204,7 +204,8 @@ public static class RichTextParser
                     {
                         return false;
                     }
-                    _colors.Push(color);
+                    // A tag sets the hue, but the label's own alpha still applies, so fading a label fades all of it.
+                    _colors.Push(color with { A = color.A * baseStyle.Color.A });
                     return true;
                 case "size":
                     if (!TryReadSize(attributes.Main, CurrentSize, out float size))

@@ -40,6 +40,17 @@ public class RichTextParserTests
     }
 
     [Theory]
+    [InlineData("<color=yellow>120</color> gold", 0.5f)]
+    [InlineData("<color=#FF000080>half of half", 0.25f)]
+    [InlineData("plain", 0.5f)]
+    public void A_faded_label_fades_its_tag_coloured_text_too(string source, float alpha)
+    {
+        var output = new StyledText();
+        RichTextParser.Parse(source, Base with { Color = Color.White.WithAlpha(0.5f) }, FontLibrary.Fixed(), output);
+        Assert.Equal(alpha, output.Spans[0].Color.A, 0.01f);
+    }
+
+    [Theory]
     [InlineData("I <3 you", "I <3 you")]
     [InlineData("<grin> ok", "<grin> ok")]
     [InlineData("a < b > c", "a < b > c")]
