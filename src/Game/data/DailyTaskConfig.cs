@@ -20,11 +20,7 @@ public class DailyTaskConfig : BaseConfig, ISheetTable
         var generator = new RandomPro(day);
         var easy = poolEasy.Where(row => !row.isDisable).ToList();
         // The draw's calls are fixed in number and order, so a day number always gives the same set.
-        for (int i = easy.Count; i >= 2; i--)
-        {
-            int j = generator.Range(0, i);
-            (easy[j], easy[i - 1]) = (easy[i - 1], easy[j]);
-        }
+        generator.Shuffle(easy);
         if (day < 3) return easy.Take(EASY_TASKS_PER_DAY).ToList();
 
         var set = easy.Take(EASY_TASKS_PER_DAY - 1).ToList();
