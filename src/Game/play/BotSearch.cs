@@ -117,7 +117,7 @@ public sealed class BotSearch
         {
             var list = m_Candidates[m_Types[i]];
             m_RemainingMax[i] = m_RemainingMax[i + 1] + Math.Max(0, list.Max(m_Scoring.GetItemScore));
-            m_RemainingBonus[i] = m_RemainingBonus[i + 1] + (m_Scoring.IsScoreBonusSet ? 2f * Math.Max(0f, list.Max(row => row.bonusSetValue)) : 0f);
+            m_RemainingBonus[i] = m_RemainingBonus[i + 1] + list.Max(BonusBound);
         }
     }
 
@@ -183,7 +183,7 @@ public sealed class BotSearch
     private void CheckItem(int index, int scoreBefore, DataItem row)
     {
         int itemScore = m_Scoring.GetItemScore(row);
-        float bonus = m_Scoring.IsScoreBonusSet ? 2f * Math.Max(0f, row.bonusSetValue) : 0f;
+        float bonus = BonusBound(row);
         m_Look.Add(row);
         m_LookBase += itemScore;
         m_LookBonus += bonus;
@@ -216,8 +216,10 @@ public sealed class BotSearch
         if (m_FoundSeconds < 0) m_FoundSeconds = GetRunTime();
     }
 
-    private bool IsBackupAccepted(int score) =>
-        IsBackupAccepted(score, BackupItems.Count == 0 ? 0 : m_BackupScore, Low, High, m_IsNeedWin);
+    /// <summary>The backup's score; 0 while there is none.</summary>
+    private int BackupScore => BackupItems.Count == 0 ? 0 : m_BackupScore;
+
+    private bool IsBackupAccepted(int score) => IsBackupAccepted(score, BackupScore, Low, High, m_IsNeedWin);
 
     /// <summary>
     /// Whether a look of <paramref name="score"/> replaces a backup of <paramref name="backup"/> (0 while there is
@@ -238,9 +240,11 @@ public sealed class BotSearch
     {
         float bonus = m_LookBonus + m_RemainingBonus[index];
         int bound = ListDataItem.AddSetBonus(m_LookBase + m_RemainingMax[index], bonus) + 1;
-        int backup = BackupItems.Count == 0 ? 0 : m_BackupScore;
-        return bound < Low && bound <= backup;
+        return bound < Low && bound <= BackupScore;
     }
+
+    /// <summary>The most set-bonus percent a row can add to a look: its bonus counted for both of its tags.</summary>
+    private float BonusBound(DataItem row) => m_Scoring.IsScoreBonusSet ? 2f * Math.Max(0f, row.bonusSetValue) : 0f;
 
     /// <summary>The row's set tag is not blank and a row of the look has the same set tag.</summary>
     private bool IsMakeSet(DataItem row) =>
