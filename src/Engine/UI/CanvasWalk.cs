@@ -25,18 +25,7 @@ internal sealed class CanvasWalk
             var canvas = canvases[i];
             if (canvas.IsActiveAndEnabled && canvas.IsSortingRoot) _sorted.Add(canvas);
         }
-        // Insertion sort: stable, and the list is short and usually already in order.
-        for (int i = 1; i < _sorted.Count; i++)
-        {
-            var c = _sorted[i];
-            int j = i - 1;
-            while (j >= 0 && _sorted[j].SortOrder > c.SortOrder)
-            {
-                _sorted[j + 1] = _sorted[j];
-                j--;
-            }
-            _sorted[j + 1] = c;
-        }
+        InsertionSort.ByKey(_sorted, static canvas => canvas.SortOrder);
         foreach (var canvas in _sorted)
         {
             var state = InheritedState(canvas);

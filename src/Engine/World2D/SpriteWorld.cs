@@ -143,18 +143,7 @@ public sealed class SpriteWorld : IDrawPass
     {
         if (!_camerasSorted)
         {
-            // Insertion sort: stable, and there are only a few cameras.
-            for (int i = 1; i < _cameras.Count; i++)
-            {
-                Camera camera = _cameras[i];
-                int j = i - 1;
-                while (j >= 0 && _cameras[j].Depth > camera.Depth)
-                {
-                    _cameras[j + 1] = _cameras[j];
-                    j--;
-                }
-                _cameras[j + 1] = camera;
-            }
+            InsertionSort.ByKey(_cameras, static camera => camera.Depth);
             _camerasSorted = true;
         }
     }
