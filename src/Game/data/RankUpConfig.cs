@@ -71,8 +71,7 @@ public class RankUpConfig : BaseConfig, ISheetTable
         return listData.Find(row => row.listType.Contains(itemType))?.rank;
     }
 
-    public static string FirstCharToUpper(string text) =>
-        string.IsNullOrEmpty(text) ? text : char.ToUpperInvariant(text[0]) + text[1..];
+    public static string FirstCharToUpper(string text) => StringHelper.FirstCharToUpper(text);
 
     public void LoadFromGoogleDoc() => GoogleSheetUtility.ParseGoogleDocToScrivel(docUrl, this, listData);
 

@@ -63,8 +63,6 @@ public sealed partial class MatchingSubject : _BaseBehaviour
     {
         if (subjectName is null) return;
         string name = stat.ToString();
-        subjectName.SetPlainText(Game.isVeloaUI ? FirstCharToUpper(name) : name);
+        subjectName.SetPlainText(Game.isVeloaUI ? StringHelper.FirstCharToUpper(name) : name);
     }
-
-    public static string FirstCharToUpper(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 }

@@ -38,6 +38,10 @@ public static class StringHelper
             : text.Substring(inner, to - inner);
     }
 
+    /// <summary>The text with its first character upper-cased; empty or null text is returned unchanged.</summary>
+    public static string FirstCharToUpper(string text) =>
+        string.IsNullOrEmpty(text) ? text : char.ToUpperInvariant(text[0]) + text[1..];
+
     /// <summary>The decimal text of <paramref name="n"/>, kept for reuse by labels that redraw every frame.</summary>
     public static string GetNumber(int n) =>
         s_MapNumber.GetOrAdd(n, value => value.ToString(CultureInfo.InvariantCulture));
