@@ -207,7 +207,9 @@ public sealed class UISystem : IDrawPass, IFrameService
         }
         else if (input.PointerUp && input.PointerHeld)
         {
-            // A release and a new press in one slow frame: the first press still ends and clicks.
+            // A release and a new press in one slow frame: the first press still ends and clicks. With nothing
+            // held before, the frame began with a whole tap of its own.
+            if (!_pointer.Event.IsPressed) ProcessPointer(input.PointerPosition, true);
             ProcessPointer(input.PointerPosition, false);
             ProcessPointer(input.PointerPosition, true);
         }

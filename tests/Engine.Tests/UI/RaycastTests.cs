@@ -99,16 +99,19 @@ public class RaycastTests
         Assert.True(_ui.Ui.PointerDownThisFrame);
     }
 
-    [Fact]
-    public void A_release_and_a_new_press_in_one_frame_click_twice_in_all()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_release_and_a_new_press_in_one_frame_click_twice_in_all(bool heldBefore)
     {
         var button = UiFixture.Button("button", _ui.Canvas.Transform, 200, 200);
         int clicks = 0;
         button.OnClick.AddListener(() => clicks++);
         var centre = _ui.CentreOf(button);
 
+        // Held before: the press began a frame earlier. Not held: the frame holds a whole tap, then the new press.
         _ui.World.Input.InjectPointerDown(centre);
-        _ui.Frame();
+        if (heldBefore) _ui.Frame();
         _ui.World.Input.InjectPointerUp(centre);
         _ui.World.Input.InjectPointerDown(centre);
         _ui.Frame();
