@@ -342,7 +342,8 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
         return Part(parts, 0) * 1000 + Part(parts, 1);
     }
 
-    public static string MyEscapeURL(string url) => Uri.EscapeDataString(url).Replace("+", "%20");
+    /// <summary>The text escaped for a URL; data escaping already writes a space as "%20", never "+".</summary>
+    public static string MyEscapeURL(string url) => Uri.EscapeDataString(url);
 
     public static void DoActionIfNotNull<T>(T? obj, Action<T> action) where T : class
     {
