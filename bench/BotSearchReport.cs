@@ -1,6 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Utilities;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Bot;
+using StyleDuel.Game.Play.Flow;
 
 namespace StyleDuel.Bench;
 
@@ -21,7 +26,7 @@ public static class BotSearchReport
     {
         Log.WritesToConsole = false;
         var config = GameConfigAssets.Load(GameConfigAssets.FromFolder(ConfigFolder()));
-        Pool.Set(new global::Game());
+        Pool.Set(new Game.Data.Game());
         Pool.Set(config);
         var catalogue = config.listVersionDataItem[0];
         var random = new UniformGenerator(2026);

@@ -1,3 +1,6 @@
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Flow;
+
 namespace StyleDuel.Bench;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using StyleDuel.Engine;
+using StyleDuel.Scene.Gallery;
 
 namespace StyleDuel.Bench;
 

@@ -1,5 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Utilities;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Services;
+using StyleDuel.Game.Services.Analytics;
 
 namespace StyleDuel.Bench;
 

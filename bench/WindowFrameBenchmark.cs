@@ -4,6 +4,7 @@ using Raylib_cs;
 using StyleDuel.Engine;
 using StyleDuel.Engine.Raylib;
 using static Raylib_cs.Raylib;
+using StyleDuel.Scene.Gallery;
 using RaylibColor = Raylib_cs.Color;
 
 namespace StyleDuel.Bench;

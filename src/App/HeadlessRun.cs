@@ -1,4 +1,7 @@
 using StyleDuel.Engine;
+using StyleDuel.Scene;
+using StyleDuel.Scene.Demo;
+using StyleDuel.Scene.Gallery;
 
 namespace StyleDuel.App;
 

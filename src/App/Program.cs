@@ -1,5 +1,8 @@
 using StyleDuel.Engine;
 using StyleDuel.Engine.Raylib;
+using StyleDuel.Scene;
+using StyleDuel.Scene.Demo;
+using StyleDuel.Scene.Gallery;
 
 namespace StyleDuel.App;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Data;
 
 namespace StyleDuel.App;
 

@@ -1,3 +1,12 @@
+using StyleDuel.Game.Core.Resources;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Bot;
+using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.Play.Themes;
+using StyleDuel.Scene.Model;
+
+namespace StyleDuel.Scene;
+
 /// <summary>
 /// The match's part of the game scene: the level hub with its bot, opponent identity, resource and background loaders,
 /// the model templates built from the art manifest with the two models' parents and anchors, and the

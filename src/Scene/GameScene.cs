@@ -1,3 +1,10 @@
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Services;
+using StyleDuel.Game.Services.ABTest;
+
+namespace StyleDuel.Scene;
+
 /// <summary>
 /// The game's scene: the persistent container with the controllers that outlive scene loads (the
 /// service hub first, then the data controller, the A/B step and the game-flow controller), the level hub,

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Play.Model;
+
+namespace StyleDuel.Scene;
+
 /// <summary>
 /// The project's sorting layers, back to front: the theme background, the models, and the two layers the score
 /// reveal lifts the models into.

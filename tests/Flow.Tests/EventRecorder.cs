@@ -1,4 +1,6 @@
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
 
 namespace StyleDuel.Flow.Tests;
 

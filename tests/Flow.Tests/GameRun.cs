@@ -1,4 +1,8 @@
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Services;
+using StyleDuel.Scene;
 
 namespace StyleDuel.Flow.Tests;
 

@@ -1,5 +1,11 @@
 using System.Diagnostics;
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Utilities;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.Services;
 
 namespace StyleDuel.Flow.Tests;
 

@@ -1,4 +1,9 @@
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Model;
+using StyleDuel.Scene;
+using StyleDuel.Scene.Model;
 
 namespace StyleDuel.Flow.Tests;
 
@@ -12,7 +17,7 @@ public sealed class ModelTemplateTests : IDisposable
     public ModelTemplateTests()
     {
         var store = AssetStore.Shared;
-        Pool.Set(new global::Game { isHaveDrawMakeUp = true });
+        Pool.Set(new Game.Data.Game { isHaveDrawMakeUp = true });
         var config = GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(store.ContentRoot, GameScene.CONFIG_FOLDER)));
         Pool.Set(config);
         m_Catalogue = config.ListDataItem!;

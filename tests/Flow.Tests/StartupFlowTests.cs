@@ -1,4 +1,11 @@
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Utilities;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.Services;
+using StyleDuel.Game.Services.Time;
 using StyleDuel.Game.Tests.data;
 
 namespace StyleDuel.Flow.Tests;
@@ -83,7 +90,7 @@ public class StartupFlowTests
         EventController.RaiseEvent(EventList.SAVE_DATA);
         run.Host.StepFrame();
 
-        Pool.Get<global::Game>()!.isDebugReset = true;
+        Pool.Get<Game.Data.Game>()!.isDebugReset = true;
         run.Record.gold = 9999;
         EventController.RaiseEvent(EventList.SAVE_DATA);
         run.Host.StepFrame();

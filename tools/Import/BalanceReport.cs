@@ -1,4 +1,7 @@
 using System.Globalization;
+using StyleDuel.Game.Core.Utilities;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Flow;
 
 namespace StyleDuel.Import;
 

@@ -1,3 +1,5 @@
+using StyleDuel.Game.Data;
+
 namespace StyleDuel.Import;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using StyleDuel.Game.Core.Sheets;
 
 namespace StyleDuel.Import;
 

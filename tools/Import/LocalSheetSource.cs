@@ -1,3 +1,4 @@
+using StyleDuel.Game.Core.Sheets;
 using _OrvModules;
 
 namespace StyleDuel.Import;

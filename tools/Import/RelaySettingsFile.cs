@@ -1,4 +1,5 @@
 using System.Text.Json;
+using StyleDuel.Game.Core.Sheets;
 
 namespace StyleDuel.Import;
 

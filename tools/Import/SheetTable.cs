@@ -1,3 +1,5 @@
+using StyleDuel.Game.Core.Sheets;
+
 namespace StyleDuel.Import;
 
 /// <summary>

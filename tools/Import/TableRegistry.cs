@@ -1,3 +1,8 @@
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Bot;
+using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.Play.Themes;
+
 namespace StyleDuel.Import;
 
 /// <summary>Every table the tool imports, one line each: asset name, table type, sheet files.</summary>

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core;
+
 /// <summary>
 /// The framework's first log calls, now forwarding to the engine log; new code calls
 /// <see cref="Log"/> directly.

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Core;
+
+namespace StyleDuel.Game.Data;
+
 /// <summary>
 /// One daily task of the day, saved inside the player record. Its progress is the growth of one of
 /// the record's counters since the task was set.

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Data;
+
 /// <summary>What one kind of daily task shows and counts: its text for an amount, and its counter's current value.</summary>
 public sealed class DailyTaskAction
 {

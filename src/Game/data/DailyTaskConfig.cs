@@ -1,3 +1,9 @@
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Sheets;
+using StyleDuel.Game.Core.Utilities;
+
+namespace StyleDuel.Game.Data;
+
 /// <summary>The daily-task pools: easy tasks and hard tasks that each day's set is drawn from, and the all-task bonus.</summary>
 public class DailyTaskConfig : BaseConfig, ISheetTable
 {

@@ -1,4 +1,7 @@
 using System.Globalization;
+using StyleDuel.Game.Core.Registry;
+
+namespace StyleDuel.Game.Data;
 
 /// <summary>
 /// The kinds of daily task, by code: each writes the task's text for its amount and reads one running

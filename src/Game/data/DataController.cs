@@ -1,3 +1,8 @@
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
+
+namespace StyleDuel.Game.Data;
+
 /// <summary>
 /// Loads the player record at wake and writes it: at the end of a frame in which "SAVE_DATA" was
 /// raised (once, however many times it was raised), when the app goes to the background, and on

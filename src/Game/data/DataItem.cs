@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace StyleDuel.Game.Data;
+
 /// <summary>
 /// One catalogue row: an item's id, type, rarity, set tags, the style it suits, its value per theme style
 /// and per time of day, and its gold price. The derived columns are filled at import by <see cref="Refactor"/>.

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Data;
+
 public partial class DataItemOnlyWatchAds
 {
     /// <summary>One advert-only item; only its name is read, the other columns travel with the sheet.</summary>

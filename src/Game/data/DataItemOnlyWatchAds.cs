@@ -1,3 +1,8 @@
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Sheets;
+
+namespace StyleDuel.Game.Data;
+
 /// <summary>The items that can be had only by watching adverts, with no gold price offered.</summary>
 public partial class DataItemOnlyWatchAds : BaseConfig, ISheetTable
 {

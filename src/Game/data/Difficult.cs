@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Data;
+
 /// <summary>The opponent's difficulty step; saved as its integer value, and there is no 0.</summary>
 public enum Difficult
 {

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Core.Registry;
+
+namespace StyleDuel.Game.Data;
+
 /// <summary>
 /// The run-time switch record: feature flags, table versions, timings, prices and amounts that the
 /// A/B step rebuilds from these defaults at start and on every re-application. Never saved. It also

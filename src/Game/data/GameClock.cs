@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Data;
+
 /// <summary>
 /// The device's local clock as the game rules read it ("now" of the records and of retention).
 /// A test puts a fixed clock in place for the code it runs with <see cref="Use"/>; the override

@@ -1,3 +1,10 @@
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Play.Bot;
+using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.Play.Themes;
+
+namespace StyleDuel.Game.Data;
+
 /// <summary>
 /// The configuration root: one asset that holds every other table, most as arrays of versions, and
 /// answers each versioned table by the version number that the current <see cref="Game"/> holds.

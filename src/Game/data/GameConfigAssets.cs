@@ -1,4 +1,10 @@
 using System.Globalization;
+using StyleDuel.Game.Core;
+using StyleDuel.Game.Play.Bot;
+using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.Play.Themes;
+
+namespace StyleDuel.Game.Data;
 
 /// <summary>
 /// Builds the configuration root from the imported table assets: a versioned table comes from the

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Data;
+
 public partial class GoldBalanceConfig
 {
     /// <summary>A chest's gold amount and its chance weight.</summary>

@@ -1,3 +1,9 @@
+using StyleDuel.Game.Core;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Sheets;
+
+namespace StyleDuel.Game.Data;
+
 /// <summary>
 /// The gold economy: the gold of a won or lost match, the chest gold rewards with their chances, and the
 /// rarity odds of item rewards, all derived at import from the sheet's rows.

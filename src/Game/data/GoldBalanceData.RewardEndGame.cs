@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Data;
+
 public partial class GoldBalanceData
 {
     /// <summary>A match's gold range by result; kept for sheets that still carry it.</summary>

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Data;
+
 public partial class GoldBalanceData
 {
     /// <summary>A reward kind with its chance; kept for sheets that still carry it.</summary>

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Data;
+
 /// <summary>
 /// One row of the gold-balance sheet: a won or lost match's gold range, a chest's gold amount with its
 /// chance, or the chance of an item reward of one rarity.

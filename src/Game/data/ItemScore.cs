@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Data;
+
 /// <summary>One value of a catalogue row: a theme style, a time of day or a requirement name, with its score.</summary>
 public class ItemScore
 {

@@ -1,4 +1,10 @@
 using System.Text.Json.Serialization;
+using StyleDuel.Game.Core;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Sheets;
+using StyleDuel.Game.Core.Utilities;
+
+namespace StyleDuel.Game.Data;
 
 /// <summary>
 /// The item catalogue: every wearable item with its values, one asset per catalogue version. Answers

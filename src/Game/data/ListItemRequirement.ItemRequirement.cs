@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Data;
+
 public partial class ListItemRequirement
 {
     /// <summary>One item's requirement values; the score list and the names of its highest values are derived at import.</summary>

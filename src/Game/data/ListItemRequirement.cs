@@ -1,4 +1,9 @@
 using System.Text.Json.Serialization;
+using StyleDuel.Game.Core;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Sheets;
+
+namespace StyleDuel.Game.Data;
 
 /// <summary>Per-item requirement scores (comfort, jolly, steady) that theme requirements read.</summary>
 public partial class ListItemRequirement : BaseConfig, ISheetTable

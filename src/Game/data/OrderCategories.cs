@@ -1,3 +1,9 @@
+using StyleDuel.Game.Core;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Sheets;
+
+namespace StyleDuel.Game.Data;
+
 /// <summary>The order of the item-type buttons, split at import into the dress-up tab and the makeup tab.</summary>
 public class OrderCategories : BaseConfig, ISheetTable
 {

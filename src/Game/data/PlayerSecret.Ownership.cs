@@ -1,3 +1,10 @@
+using StyleDuel.Game.Core;
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Utilities;
+
+namespace StyleDuel.Game.Data;
+
 /// <summary>
 /// Which catalogue items the player may wear: owned for good (bought, won, or free), rented by advert for
 /// a time or for a number of looks, and the daily free rotation. Callers raise "SAVE_DATA" after a change.

@@ -1,4 +1,8 @@
 using System.Globalization;
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
+
+namespace StyleDuel.Game.Data;
 
 /// <summary>
 /// The saved player record and the rules that change it: gold, level, results, difficulty step,

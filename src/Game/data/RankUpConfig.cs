@@ -1,4 +1,10 @@
 using System.Globalization;
+using StyleDuel.Game.Core;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Sheets;
+using StyleDuel.Game.Core.Utilities;
+
+namespace StyleDuel.Game.Data;
 
 /// <summary>
 /// The rank-up rules: which item types and rarities the player's level unlocks, and the rank titles.

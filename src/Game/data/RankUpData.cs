@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Data;
+
 /// <summary>
 /// One rank-up row: from <see cref="levelUnlock"/> on, the listed item types are unlocked for one rarity
 /// (or "All"); a row with a <see cref="rank"/> also marks a rank title.

@@ -1,4 +1,7 @@
 using System.Globalization;
+using StyleDuel.Game.Core.Sheets;
+
+namespace StyleDuel.Game.Data;
 
 /// <summary>
 /// The import-time refusals of the game's tables. Each names the sheet row (the header is row 1) and the

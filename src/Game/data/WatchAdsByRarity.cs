@@ -1,3 +1,8 @@
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Sheets;
+
+namespace StyleDuel.Game.Data;
+
 /// <summary>The uses a rental by advert grants per rarity, when rentals count uses.</summary>
 public class WatchAdsByRarity : BaseConfig, ISheetTable
 {

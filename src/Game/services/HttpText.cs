@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services;
+
 /// <summary>The one HTTP client of the service layer: a GET that answers the reply body as text.</summary>
 internal static class HttpText
 {

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services;
+
 /// <summary>A key-value store of the service layer: typed values and objects under text keys, flushed by <see cref="Save"/>.</summary>
 public interface IDataService
 {

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services;
 
 /// <summary>
 /// The passwords and salt from which the secure store derives its entry-name salt, cipher key and

@@ -1,4 +1,7 @@
 using System.Globalization;
+using StyleDuel.Game.Core.Utilities;
+
+namespace StyleDuel.Game.Services;
 
 /// <summary>
 /// The secure store: every value becomes text and is kept enciphered, under a hashed entry name with

@@ -1,5 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
+using StyleDuel.Game.Core.Templates;
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services;
 
 /// <summary>
 /// The secure store's cipher: values are kept as AES-CBC cipher text of the value followed by its MD5

@@ -1,3 +1,9 @@
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Templates;
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services;
+
 /// <summary>
 /// The service settings asset: platform version filter, advert switches, the Adjust app tokens,
 /// the support address and privacy page. Its values are designers' data shipped in the config folder.

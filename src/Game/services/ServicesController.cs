@@ -1,6 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Utilities;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Services.Ads;
+using StyleDuel.Game.Services.Analytics;
+using StyleDuel.Game.Services.Purchases;
+using StyleDuel.Game.Services.Time;
+
+namespace StyleDuel.Game.Services;
 
 /// <summary>
 /// The service hub: builds and owns one object per service (stores, JSON, time, time server,

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using StyleDuel.Game.Core.Utilities;
+
+namespace StyleDuel.Game.Services;
 
 /// <summary>Reads a stored object's JSON text without letting a damaged value stop the start-up.</summary>
 internal static class StoredJson

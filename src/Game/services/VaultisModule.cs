@@ -1,3 +1,8 @@
+using StyleDuel.Game.Core.Templates;
+using StyleDuel.Game.Core.Utilities;
+
+namespace StyleDuel.Game.Services;
+
 /// <summary>
 /// The plain store: a one-to-one mapping onto the engine's key-value store, with booleans as the
 /// integers 1 and 0 and objects as JSON text. It keeps no cache; every read goes to the store.

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Scene.Demo;
+
 /// <summary>
 /// Two full looks for a theme, picked from the catalogue the way a good player would: the best item of every
 /// type for the player (a dress), the runner-up of every type for the opponent (a top and a bottom).

@@ -1,3 +1,8 @@
+using StyleDuel.Game.Core.Resources;
+using StyleDuel.Scene.Model;
+
+namespace StyleDuel.Scene.Demo;
+
 /// <summary>
 /// Puts item pictures into the resource loader's cache from where the art pipeline writes them (the
 /// streaming-assets folder), so items worn in the demo find their pictures at once.

@@ -1,5 +1,12 @@
 using System.Numerics;
 using StyleDuel.Engine.UI;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Resources;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Model;
+using StyleDuel.Scene.Model;
+
+namespace StyleDuel.Scene.Demo;
 
 /// <summary>
 /// The model demo (--demo model): the two models of a match, dressed in full looks for a theme over its
@@ -23,7 +30,7 @@ public static class ModelDemoScene
     {
         var store = AssetStore.Shared;
         SceneSortingLayers.Define();
-        Pool.Set(new global::Game { isHaveDrawMakeUp = true, isScoreBonusSet = true });
+        Pool.Set(new Game.Data.Game { isHaveDrawMakeUp = true, isScoreBonusSet = true });
         var config = GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(store.ContentRoot, GameScene.CONFIG_FOLDER)));
         Pool.Set(config);
         var catalogue = config.ListDataItem;

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace StyleDuel.Scene.Gallery;
+
 /// <summary>
 /// The gallery's pictures, drawn in code into CPU textures so the test bed needs no files: a nine-slice panel,
 /// a gem, a landscape, a coin, a check mark, and a prize card with its silver cover and mask.

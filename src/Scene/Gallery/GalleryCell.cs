@@ -1,5 +1,7 @@
 using StyleDuel.Engine.UI;
 
+namespace StyleDuel.Scene.Gallery;
+
 /// <summary>One row of the gallery's long list: a tinted backdrop and a label naming the entry.</summary>
 public sealed class GalleryCell : RecycledCell
 {

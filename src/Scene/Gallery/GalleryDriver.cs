@@ -1,6 +1,8 @@
 using System.Numerics;
 using StyleDuel.Engine.UI;
 
+namespace StyleDuel.Scene.Gallery;
+
 /// <summary>
 /// Keeps the gallery moving so every widget shows what it does: the fills run, the shine sweeps, the popup
 /// scales in and bursts with coins, the list scrolls a little, the scratch card gets a first swipe, and the debug GUI draws on top.

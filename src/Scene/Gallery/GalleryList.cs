@@ -1,5 +1,7 @@
 using StyleDuel.Engine.UI;
 
+namespace StyleDuel.Scene.Gallery;
+
 /// <summary>The data source of the gallery's recycled list: 200 rows of one height, one template.</summary>
 public sealed class GalleryList : IRecycledListSource
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using StyleDuel.Engine.UI;
 
+namespace StyleDuel.Scene.Gallery;
+
 /// <summary>
 /// The widget gallery: one screen with every widget of the canvas toolkit, the test bed of the toolkit (not part
 /// of the game). Laid out on the 1080 x 1920 reference canvas, top to bottom.

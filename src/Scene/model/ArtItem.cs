@@ -1,3 +1,5 @@
+namespace StyleDuel.Scene.Model;
+
 /// <summary>One wearable (or bare default) item of the manifest with its pictures and pose needs.</summary>
 public sealed class ArtItem
 {

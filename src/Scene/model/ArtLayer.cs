@@ -1,3 +1,5 @@
+namespace StyleDuel.Scene.Model;
+
 /// <summary>A named drawing order within the model, back to front.</summary>
 public sealed class ArtLayer
 {

@@ -1,5 +1,7 @@
 using System.Text.Json;
 
+namespace StyleDuel.Scene.Model;
+
 /// <summary>
 /// The art pipeline's manifest (content/art-manifest.json): the model canvas, the layer orders, the skins with
 /// their pose parts, the bare defaults and one entry per catalogue item with where each picture sits.

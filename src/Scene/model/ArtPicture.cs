@@ -1,3 +1,5 @@
+namespace StyleDuel.Scene.Model;
+
 /// <summary>Where one picture of the manifest sits: its resource name, file, local position under the model and order.</summary>
 public sealed class ArtPicture
 {

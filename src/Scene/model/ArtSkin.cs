@@ -1,3 +1,5 @@
+namespace StyleDuel.Scene.Model;
+
 /// <summary>One skin of the manifest: its body picture and a placement per pose tag.</summary>
 public sealed class ArtSkin
 {

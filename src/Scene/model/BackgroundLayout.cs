@@ -1,3 +1,7 @@
+using StyleDuel.Game.Play.Themes;
+
+namespace StyleDuel.Scene.Model;
+
 /// <summary>The background group's object: a sprite on the background layer, fitted to the given camera's view.</summary>
 public static class BackgroundLayout
 {

@@ -1,4 +1,7 @@
 using System.Numerics;
+using StyleDuel.Game.Play.Model;
+
+namespace StyleDuel.Scene.Model;
 
 /// <summary>
 /// The anchor placements of the two models, in world units for the 9:16 view: centred and large at the main

@@ -1,4 +1,8 @@
 using System.Numerics;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Model;
+
+namespace StyleDuel.Scene.Model;
 
 /// <summary>
 /// Builds the model templates from the art manifest, in place of authored template files: one slot per item

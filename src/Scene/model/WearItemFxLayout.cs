@@ -1,4 +1,7 @@
 using System.Numerics;
+using StyleDuel.Game.Play.Model;
+
+namespace StyleDuel.Scene.Model;
 
 /// <summary>The wear sparkle's template: inactive, with a four-pointed star drawn in code as its sparkle.</summary>
 public static class WearItemFxLayout

@@ -1,5 +1,6 @@
 using StyleDuel.Engine;
 using StyleDuel.Engine.UI;
+using StyleDuel.Scene.Gallery;
 
 namespace StyleDuel.Flow.Tests.Gallery;
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text.Json;
+using StyleDuel.Game.Data;
 
 namespace StyleDuel.Game.Tests.Art;
 

@@ -1,4 +1,5 @@
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Registry;
 
 namespace StyleDuel.Game.Tests.core;
 

@@ -1,3 +1,5 @@
+using StyleDuel.Game.Core.Registry;
+
 namespace StyleDuel.Game.Tests.core;
 
 public sealed class BaseConfigTests

@@ -1,3 +1,5 @@
+using StyleDuel.Game.Core.Utilities;
+
 namespace StyleDuel.Game.Tests.core;
 
 public sealed class JsonModuleTests

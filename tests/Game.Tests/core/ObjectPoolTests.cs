@@ -1,5 +1,6 @@
 using System.Numerics;
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Pooling;
 
 namespace StyleDuel.Game.Tests.core;
 

@@ -1,4 +1,5 @@
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Utilities;
 
 namespace StyleDuel.Game.Tests.core;
 

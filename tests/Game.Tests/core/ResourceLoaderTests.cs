@@ -1,4 +1,6 @@
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Resources;
+using StyleDuel.Game.Data;
 
 namespace StyleDuel.Game.Tests.core;
 

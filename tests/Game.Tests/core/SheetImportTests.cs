@@ -1,3 +1,5 @@
+using StyleDuel.Game.Core.Sheets;
+using StyleDuel.Game.Core.Utilities;
 using _OrvModules;
 
 namespace StyleDuel.Game.Tests.core;

@@ -1,4 +1,5 @@
 using System.Net;
+using StyleDuel.Game.Core.Sheets;
 
 namespace StyleDuel.Game.Tests.core;
 

@@ -1,5 +1,7 @@
-using _OrvModules;
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Components;
+using StyleDuel.Game.Data;
+using _OrvModules;
 
 namespace StyleDuel.Game.Tests.core;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.IO.Compression;
+using StyleDuel.Game.Core.Modules;
+using StyleDuel.Game.Core.Utilities;
 using _OrvModules;
 
 namespace StyleDuel.Game.Tests.core;

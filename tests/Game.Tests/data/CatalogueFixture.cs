@@ -1,3 +1,6 @@
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Data;
+
 namespace StyleDuel.Game.Tests.data;
 
 /// <summary>Small catalogues built as the import builds them: rows as a sheet gives them, then derived.</summary>
@@ -18,9 +21,9 @@ internal static class CatalogueFixture
     public static ListDataItem Catalogue(params DataItem[] rows) => new() { listData = rows.ToList() };
 
     /// <summary>Puts a fresh switch record in the pool, with set bonuses as asked.</summary>
-    public static global::Game UseGame(bool isScoreBonusSet = false, int limitUseWatchAdsItem = 0)
+    public static Data.Game UseGame(bool isScoreBonusSet = false, int limitUseWatchAdsItem = 0)
     {
-        var game = new global::Game { isScoreBonusSet = isScoreBonusSet, limitUseWatchAdsItem = limitUseWatchAdsItem };
+        var game = new Data.Game { isScoreBonusSet = isScoreBonusSet, limitUseWatchAdsItem = limitUseWatchAdsItem };
         Pool.Set(game);
         return game;
     }

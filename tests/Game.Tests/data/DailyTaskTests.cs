@@ -1,3 +1,7 @@
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Sheets;
+using StyleDuel.Game.Data;
+
 namespace StyleDuel.Game.Tests.data;
 
 public class DailyTaskTests

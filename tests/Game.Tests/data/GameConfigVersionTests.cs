@@ -1,3 +1,6 @@
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Data;
+
 namespace StyleDuel.Game.Tests.data;
 
 public class GameConfigVersionTests
@@ -15,7 +18,7 @@ public class GameConfigVersionTests
             "LevelDifficulty.v5" => "{\"docUrlLevelDifficulty\":\"LevelDifficulty.v5\"}",
             _ => null,
         });
-        Pool.Set(new global::Game { dataLevelVersion = catalogueVersion, levelDifficultyVersion = fixedVersion });
+        Pool.Set(new Data.Game { dataLevelVersion = catalogueVersion, levelDifficultyVersion = fixedVersion });
 
         Assert.Equal(catalogue, config.ListDataItem?.docUrl);
         Assert.Equal(levels, config.LevelDifficultyData?.docUrlLevelDifficulty);

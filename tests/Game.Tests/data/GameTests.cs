@@ -1,3 +1,5 @@
+using StyleDuel.Game.Data;
+
 namespace StyleDuel.Game.Tests.data;
 
 public class GameTests
@@ -7,7 +9,7 @@ public class GameTests
     {
         var clock = new FixedClock(new DateTime(2026, 3, 5, 10, 0, 0));
         using var _ = GameClock.Use(clock);
-        var game = new global::Game();
+        var game = new Data.Game();
 
         game.SetTimeStartLevel();
         game.SetTimeStartMakeup();

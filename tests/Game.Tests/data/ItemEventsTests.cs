@@ -1,6 +1,8 @@
 using StyleDuel.Engine;
 using StyleDuel.Game.Tests.core;
 using static StyleDuel.Game.Tests.data.CatalogueFixture;
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Data;
 
 namespace StyleDuel.Game.Tests.data;
 

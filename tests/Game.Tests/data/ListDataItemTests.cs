@@ -1,5 +1,7 @@
 using System.Globalization;
 using static StyleDuel.Game.Tests.data.CatalogueFixture;
+using StyleDuel.Game.Core.Sheets;
+using StyleDuel.Game.Data;
 
 namespace StyleDuel.Game.Tests.data;
 

@@ -1,3 +1,6 @@
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Data;
+
 namespace StyleDuel.Game.Tests.data;
 
 public class PlayerSecretDaysTests
@@ -62,7 +65,7 @@ public class PlayerSecretDaysTests
     {
         var clock = new FixedClock(s_Morning);
         using var _ = GameClock.Use(clock);
-        Pool.Set(new global::Game { isShopCountDownSaleOff = countdown });
+        Pool.Set(new Data.Game { isShopCountDownSaleOff = countdown });
         try
         {
             var record = new PlayerSecret();
@@ -75,7 +78,7 @@ public class PlayerSecretDaysTests
         }
         finally
         {
-            Pool.Set(new global::Game());
+            Pool.Set(new Data.Game());
         }
     }
 

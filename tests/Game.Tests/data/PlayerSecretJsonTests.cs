@@ -1,3 +1,6 @@
+using StyleDuel.Game.Core.Utilities;
+using StyleDuel.Game.Data;
+
 namespace StyleDuel.Game.Tests.data;
 
 public class PlayerSecretJsonTests

@@ -1,4 +1,5 @@
 using static StyleDuel.Game.Tests.data.CatalogueFixture;
+using StyleDuel.Game.Data;
 
 namespace StyleDuel.Game.Tests.data;
 

@@ -1,3 +1,6 @@
+using StyleDuel.Game.Core.Sheets;
+using StyleDuel.Game.Data;
+
 namespace StyleDuel.Game.Tests.data;
 
 public class RankUpConfigTests

@@ -1,4 +1,5 @@
 using System.Numerics;
+using StyleDuel.Game.Data;
 
 namespace StyleDuel.Game.Tests.data;
 

@@ -1,4 +1,7 @@
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Resources;
+using StyleDuel.Game.Play.Themes;
 using StyleDuel.Game.Tests.core;
 
 namespace StyleDuel.Game.Tests.play;
@@ -33,7 +36,7 @@ public sealed class BackgroundTests : IDisposable
     [InlineData("party", "mid", true, "Background-Veloa/party2")]
     public void The_in_game_background_is_picked_from_the_theme_and_the_layout(string stat, string time, bool isVeloaUI, string key)
     {
-        Pool.Set(new global::Game { isVeloaUI = isVeloaUI });
+        Pool.Set(new Data.Game { isVeloaUI = isVeloaUI });
         var picture = new Texture(2, 2, key);
         m_Loader.dictTextureBG[key] = picture;
         var group = NewGroup();
@@ -51,7 +54,7 @@ public sealed class BackgroundTests : IDisposable
     [InlineData("sport", "day")]
     public void A_stored_theme_word_that_is_not_a_known_style_or_time_never_reaches_a_file_path(string stat, string time)
     {
-        Pool.Set(new global::Game());
+        Pool.Set(new Data.Game());
         var shown = new Texture(2, 2, "glam2");
         m_Loader.dictTextureBG["Background/glam2"] = shown;
         var group = NewGroup();
@@ -69,7 +72,7 @@ public sealed class BackgroundTests : IDisposable
     [Fact]
     public void The_makeup_background_remembers_the_in_game_one_until_it_is_put_back()
     {
-        Pool.Set(new global::Game());
+        Pool.Set(new Data.Game());
         var ingame = m_Loader.dictTextureBG["Background/casual1"] = new Texture(2, 2, "casual1");
         var makeup = m_Loader.dictTextureBG["Background/makeup"] = new Texture(2, 2, "makeup");
         var group = NewGroup();
@@ -87,7 +90,7 @@ public sealed class BackgroundTests : IDisposable
     [InlineData(0)]
     public void The_loader_signals_once_all_eight_loads_have_finished_even_when_pictures_are_missing(int present)
     {
-        Pool.Set(new global::Game());
+        Pool.Set(new Data.Game());
         var names = BackgroundLoader.Words.SelectMany(word => new[] { word + "1", word + "2" }).ToList();
         foreach (var name in names.Take(present)) WritePicture(name);
         var loader = new SceneObject(nameof(BackgroundLoader)).AddComponent<BackgroundLoader>();

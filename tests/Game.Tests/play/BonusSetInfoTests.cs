@@ -1,4 +1,6 @@
 using static StyleDuel.Game.Tests.data.CatalogueFixture;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Model;
 
 namespace StyleDuel.Game.Tests.play;
 

@@ -1,6 +1,10 @@
 using StyleDuel.Engine;
 using StyleDuel.Game.Tests.core;
 using static StyleDuel.Game.Tests.data.CatalogueFixture;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Bot;
+using StyleDuel.Game.Play.Flow;
 
 namespace StyleDuel.Game.Tests.play;
 
@@ -238,7 +242,7 @@ public sealed class BotAITests
         bool isFixed, bool isRankUp, int low, int high, int searchLow, int searchHigh)
     {
         var run = new Fixture();
-        var game = Pool.Get<global::Game>()!;
+        var game = Pool.Get<Data.Game>()!;
         game.isFixedLevelDifficulty = isFixed;
         game.isHaveRankUp = isRankUp;
         run.bot.scoreRange = (low, high);

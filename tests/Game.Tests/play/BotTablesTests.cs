@@ -1,6 +1,9 @@
 using StyleDuel.Engine;
 using StyleDuel.Game.Tests.core;
 using static StyleDuel.Game.Tests.data.CatalogueFixture;
+using StyleDuel.Game.Core.Utilities;
+using StyleDuel.Game.Play.Bot;
+using StyleDuel.Game.Play.Themes;
 
 namespace StyleDuel.Game.Tests.play;
 

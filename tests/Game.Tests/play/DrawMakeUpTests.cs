@@ -2,6 +2,8 @@ using StyleDuel.Engine;
 using StyleDuel.Engine.UI;
 using StyleDuel.Game.Tests.core;
 using static StyleDuel.Game.Tests.data.CatalogueFixture;
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Play.Model;
 
 namespace StyleDuel.Game.Tests.play;
 

@@ -1,4 +1,9 @@
 using static StyleDuel.Game.Tests.data.CatalogueFixture;
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.Services.Analytics;
 
 namespace StyleDuel.Game.Tests.play;
 
@@ -95,7 +100,7 @@ public sealed class GameControllerTests
     public void The_first_start_with_no_gold_gives_the_larger_of_the_rank_up_coins_and_the_start_gold(int initGold, int gold)
     {
         var (controller, _, player, _) = Controller();
-        var game = Pool.Get<global::Game>()!;
+        var game = Pool.Get<Data.Game>()!;
         game.isHaveRankUp = true;
         game.initGold = initGold;
         Pool.Get<GameConfig>()!.listRankUpConfig = [new RankUpConfig { initCoin = 200 }];

@@ -2,6 +2,9 @@ using System.Numerics;
 using StyleDuel.Engine;
 using StyleDuel.Game.Tests.core;
 using static StyleDuel.Game.Tests.data.CatalogueFixture;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Model;
 
 namespace StyleDuel.Game.Tests.play;
 
@@ -147,7 +150,7 @@ public sealed class HumanTests
     {
         var rows = Rows.Append(Row("BAG_A", "Bag")).Append(Row("HEELS_A", "Shoes")).ToArray();
         var model = new ModelFixture(false, rows);
-        Pool.Get<global::Game>()!.isMirabo2 = isMirabo2;
+        Pool.Get<Data.Game>()!.isMirabo2 = isMirabo2;
         var skin = model.human.ListAllSkins[0].Transform;
         var parts = new[] { "HAND_LEFT_OPEN", "HAND_LEFT_CLOSE", "LEG_LOW", "LEG_HIGH" }.Select(tag => new SceneObject(tag, skin) { Tag = tag }).ToList();
         parts[0].SetActive(false);

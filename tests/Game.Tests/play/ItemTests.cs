@@ -1,5 +1,8 @@
 using StyleDuel.Game.Tests.data;
 using static StyleDuel.Game.Tests.data.CatalogueFixture;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Model;
 
 namespace StyleDuel.Game.Tests.play;
 
@@ -38,7 +41,7 @@ public sealed class ItemTests : IDisposable
     public void A_uses_rental_with_no_use_left_ends_at_the_next_frame(int usesLeft, bool stillWorn)
     {
         var (model, item) = WearRented();
-        var game = Pool.Get<global::Game>()!;
+        var game = Pool.Get<Data.Game>()!;
         game.limitUseWatchAdsItem = 3;
         var player = Pool.Get<PlayerSecret>()!;
         player.SetEndTimeUnlock("TOP_A");

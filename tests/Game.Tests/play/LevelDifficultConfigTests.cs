@@ -1,3 +1,7 @@
+using StyleDuel.Game.Core.Sheets;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Flow;
+
 namespace StyleDuel.Game.Tests.play;
 
 public class LevelDifficultConfigTests

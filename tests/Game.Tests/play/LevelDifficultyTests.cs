@@ -1,3 +1,6 @@
+using StyleDuel.Game.Core.Sheets;
+using StyleDuel.Game.Play.Flow;
+
 namespace StyleDuel.Game.Tests.play;
 
 public class LevelDifficultyTests

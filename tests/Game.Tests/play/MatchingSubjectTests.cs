@@ -1,5 +1,7 @@
 using StyleDuel.Engine;
 using StyleDuel.Engine.UI;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Play.Themes;
 
 namespace StyleDuel.Game.Tests.play;
 
@@ -9,7 +11,7 @@ public sealed class MatchingSubjectTests
     public void A_theme_card_shows_exactly_the_drawn_requirement_icons_fading_them_in()
     {
         _ = new HeadlessHost();
-        Pool.Set(new global::Game());
+        Pool.Set(new Data.Game());
         var card = new SceneObject("Card").AddComponent<MatchingSubject>();
         card.stat = MatchingSubject.ThemeStat.party;
         card.time = MatchingSubject.ThemeTime.mid;

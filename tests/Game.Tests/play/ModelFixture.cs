@@ -1,4 +1,7 @@
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Model;
 
 namespace StyleDuel.Game.Tests.play;
 
@@ -16,7 +19,7 @@ internal sealed class ModelFixture
 
     public ModelFixture(bool isHaveDrawMakeUp = false, params DataItem[] rows)
     {
-        Pool.Set(new global::Game { isHaveDrawMakeUp = isHaveDrawMakeUp, isScoreBonusSet = true });
+        Pool.Set(new Data.Game { isHaveDrawMakeUp = isHaveDrawMakeUp, isScoreBonusSet = true });
         var catalogue = new ListDataItem { listData = rows.ToList() };
         Pool.Set(new GameConfig { listVersionDataItem = [catalogue] });
 

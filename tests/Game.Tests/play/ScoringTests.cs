@@ -1,4 +1,9 @@
 using static StyleDuel.Game.Tests.data.CatalogueFixture;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Bot;
+using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.Play.Model;
 
 namespace StyleDuel.Game.Tests.play;
 
@@ -62,7 +67,7 @@ public sealed class ScoringTests
     public void With_theme_requirements_an_item_scores_its_drawn_requirement_values_and_its_style_but_never_its_time()
     {
         var hub = Hub(false, Row("TOP_A", "Top", glam: 4, night: 9));
-        Pool.Get<global::Game>()!.isThemeRequirement = true;
+        Pool.Get<Data.Game>()!.isThemeRequirement = true;
         var requirement = new ListItemRequirement.ItemRequirement { id = "TOP_A", comfort = 2, jolly = 5, steady = 7 };
         requirement.Refactor();
         Pool.Get<GameConfig>()!.itemRequirement = new ListItemRequirement { listData = [requirement] };
@@ -80,7 +85,7 @@ public sealed class ScoringTests
         int player, int levelPoint, bool isTutorial, int low, int high)
     {
         var hub = Hub(false);
-        var game = Pool.Get<global::Game>()!;
+        var game = Pool.Get<Data.Game>()!;
         game.isFixedLevelDifficulty = !isTutorial;
         game.isHaveTutorial = isTutorial;
         Pool.Get<PlayerSecret>()!.isPlayTutorial = isTutorial;
@@ -131,7 +136,7 @@ public sealed class ScoringTests
     public void A_drawn_bot_score_never_falls_below_the_range_low_end_nor_the_style_minimum(int low, int high, int expected)
     {
         var hub = Hub(false);
-        Pool.Get<global::Game>()!.isFakeScoreEnemy = true;
+        Pool.Get<Data.Game>()!.isFakeScoreEnemy = true;
         hub.botAI = new BotAI { scoreRange = (low, high) };
 
         hub.CalculateOpponentScore();

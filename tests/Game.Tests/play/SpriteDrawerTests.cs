@@ -1,6 +1,8 @@
 using System.Numerics;
 using StyleDuel.Engine;
 using static StyleDuel.Game.Tests.data.CatalogueFixture;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Model;
 
 namespace StyleDuel.Game.Tests.play;
 

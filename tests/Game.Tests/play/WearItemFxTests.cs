@@ -1,5 +1,6 @@
 using System.Numerics;
 using StyleDuel.Engine;
+using StyleDuel.Game.Play.Model;
 
 namespace StyleDuel.Game.Tests.play;
 

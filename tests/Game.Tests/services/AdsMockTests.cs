@@ -1,4 +1,6 @@
 using StyleDuel.Engine;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Services.Ads;
 
 namespace StyleDuel.Game.Tests.services;
 

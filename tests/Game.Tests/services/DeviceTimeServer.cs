@@ -1,3 +1,6 @@
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Services.Time;
+
 namespace StyleDuel.Game.Tests.services;
 
 /// <summary>A time server that never holds a server answer, so "now" is the game's local clock.</summary>

@@ -1,3 +1,5 @@
+using StyleDuel.Game.Services;
+
 namespace StyleDuel.Game.Tests.services;
 
 /// <summary>A plain store held in memory, for rules that only need somewhere to keep their keys.</summary>

@@ -1,5 +1,8 @@
 using System.Globalization;
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Utilities;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Services;
 
 namespace StyleDuel.Game.Tests.services;
 

@@ -1,3 +1,4 @@
+using StyleDuel.Game.Data;
 using StyleDuel.Import;
 
 namespace StyleDuel.Game.Tests.tools;

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using static StyleDuel.ArtGen.Ink;
+using StyleDuel.Game.Play.Model;
 
 namespace StyleDuel.ArtGen;
 

@@ -1,4 +1,6 @@
 using SkiaSharp;
+using StyleDuel.Game.Data;
+using _OrvModules;
 
 namespace StyleDuel.ArtGen;
 

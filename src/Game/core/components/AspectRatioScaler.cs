@@ -1,5 +1,8 @@
 using System.Numerics;
 using StyleDuel.Engine.UI;
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Core.Components;
 
 /// <summary>
 /// Scales a layout designed for one parent size to fit the parent it is in, keeping its proportions;

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace StyleDuel.Game.Core.Components;
+
 /// <summary>Spins its object at a steady rate; in the 2D world only the z part turns anything.</summary>
 public sealed class AutoRotate : Behaviour
 {

@@ -1,5 +1,7 @@
 using StyleDuel.Engine.UI;
 
+namespace StyleDuel.Game.Core.Components;
+
 /// <summary>Plays a list of sprites as a looping animation at a fixed rate of game time.</summary>
 public sealed class LoopFrames : Behaviour
 {

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Components;
+
 /// <summary>Each release of the pointer shows the next of its objects and hides the others.</summary>
 public sealed class TouchRotate : Behaviour
 {

@@ -1,4 +1,8 @@
 using System.Collections;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Utilities;
+
+namespace StyleDuel.Game.Core.Events;
 
 /// <summary>
 /// The scene root and named-event bus. It makes sure it is the only live root, registers the scene's

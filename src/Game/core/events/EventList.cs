@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Events;
+
 /// <summary>The names of every named event; compared as exact, case-sensitive text.</summary>
 public static class EventList
 {

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Events;
+
 /// <summary>
 /// What a named event carries: six untyped slots, read by position. A value record, so every
 /// listener gets its own copy.

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Events;
+
 /// <summary>
 /// The start-up terms panel. While one is active in the scene the scene root waits, deactivated, until
 /// the panel reports that consent is settled; then the root collects its controllers and wakes them.

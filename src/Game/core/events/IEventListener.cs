@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Events;
+
 /// <summary>Receives every named event; filtering by name is the listener's business.</summary>
 public interface IEventListener : IEventBehaviour
 {

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Events;
+
 public interface IEventPauseApp : IEventBehaviour
 {
     /// <summary>True when the app goes to the background, false when it comes back.</summary>

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Events;
+
 public interface IEventUpdate : IEventBehaviour
 {
     /// <summary>Every frame, with the frame's scaled time step in seconds.</summary>

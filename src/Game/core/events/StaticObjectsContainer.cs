@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Events;
+
 /// <summary>The persistent container: controllers under <see cref="staticControllersParent"/> survive scene loads.</summary>
 public sealed class StaticObjectsContainer : Behaviour
 {

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 
+namespace StyleDuel.Game.Core.Modules;
+
 /// <summary>
 /// Calls back at a fixed step however long the frames are: a long frame makes several calls, a short
 /// one may make none and carry the time over.

@@ -1,3 +1,5 @@
+using StyleDuel.Game.Core.Events;
+
 namespace _OrvModules;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using StyleDuel.Game.Core;
 
 namespace _OrvModules;
 

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 
+namespace StyleDuel.Game.Core.Registry;
+
 /// <summary>
 /// Base of the game's scene behaviours: component look-ups cached by type and lazily created values
 /// cached by name. A cached miss stays a miss until the entry is cleared.

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 
+namespace StyleDuel.Game.Core.Registry;
+
 /// <summary>
 /// Base of every configuration table asset. Holds a per-table cache of look-ups that are built on
 /// first use and never saved with the asset.

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Registry;
+
 /// <summary>Process-wide map from a controller's type to its single instance.</summary>
 public static class Controllers
 {

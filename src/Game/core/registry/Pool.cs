@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Registry;
+
 /// <summary>
 /// Process-wide map from a type to its one shared object (the switch record, the player record, the
 /// configuration root, the groups, every screen). Asking for a type nothing stored yet creates, stores

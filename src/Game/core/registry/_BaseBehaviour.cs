@@ -1,3 +1,10 @@
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.Play.Themes;
+using StyleDuel.Game.Services;
+
+namespace StyleDuel.Game.Core.Registry;
+
 /// <summary>
 /// Base of the controllers, groups and screens: static accessors to the shared objects (each one a
 /// registry look-up on every call, so a replaced record is seen at once) and overridable activation.
@@ -7,7 +14,7 @@ public abstract class _BaseBehaviour : BaseBehaviour
     /// <summary>The service hub; none until it has registered.</summary>
     public static ServicesController? Services => Controllers.Get<ServicesController>();
 
-    public static Game Game => Pool.Get<Game>()!;
+    public static Data.Game Game => Pool.Get<Data.Game>()!;
 
     public static PlayerSecret PlayerData => Pool.Get<PlayerSecret>()!;
 

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Resources;
+
 /// <summary>Loads a file of the content folder as raw bytes and decodes them as a PNG into a new texture.</summary>
 public sealed class BinaryLoadResource : ILoadResourceService
 {

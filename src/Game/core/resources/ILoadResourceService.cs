@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Resources;
+
 /// <summary>A way to load a texture by path; kept for loaders that read packed image data.</summary>
 public interface ILoadResourceService
 {

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Resources;
+
 /// <summary>Loads the texture resource at a path of the content folder.</summary>
 public sealed class KytoLoadResource : ILoadResourceService
 {

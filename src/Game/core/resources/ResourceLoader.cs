@@ -1,3 +1,7 @@
+using StyleDuel.Game.Core.Registry;
+
+namespace StyleDuel.Game.Core.Resources;
+
 /// <summary>
 /// Loads item pictures and backgrounds by name when they are needed, caches each, answers through
 /// promises, and releases item pictures with a short delay so a picture shown again soon is not reloaded.

@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using StyleDuel.Game.Core.Utilities;
+
+namespace StyleDuel.Game.Core.Sheets;
 
 /// <summary>
 /// Turns a sheet's rows into a table's row records: header cells name the record's fields, cells are

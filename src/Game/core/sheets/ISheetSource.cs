@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Sheets;
+
 /// <summary>Where the import tool reads a sheet's rows from: exported files, or the spreadsheet relay.</summary>
 public interface ISheetSource
 {

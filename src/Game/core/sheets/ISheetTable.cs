@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Sheets;
+
 /// <summary>
 /// A configuration table filled from spreadsheet exports. Both operations run only in the import tool,
 /// never during play: the game loads the assets they produce.

@@ -1,6 +1,8 @@
 using System.Text;
 using System.Text.Json;
 
+namespace StyleDuel.Game.Core.Sheets;
+
 /// <summary>Edit-time helpers of the table import: the prepared request to the spreadsheet relay.</summary>
 public static class KytoEditorHelper
 {

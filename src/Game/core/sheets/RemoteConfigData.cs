@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Sheets;
+
 /// <summary>Names a remote-configuration key per platform, for build set-up.</summary>
 public sealed class RemoteConfigData
 {

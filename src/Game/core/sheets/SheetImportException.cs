@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Sheets;
+
 /// <summary>A sheet that cannot be imported as it stands; the table keeps the rows it had.</summary>
 public sealed class SheetImportException : Exception
 {

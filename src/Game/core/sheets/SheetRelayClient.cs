@@ -1,5 +1,7 @@
 using System.Text.Json;
 
+namespace StyleDuel.Game.Core.Sheets;
+
 /// <summary>
 /// Downloads a sheet's rows through the spreadsheet relay. Every failure is logged and handed to the
 /// error callback; the callbacks are optional.

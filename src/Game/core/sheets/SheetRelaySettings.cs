@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Sheets;
+
 /// <summary>
 /// Where the spreadsheet relay answers and the access token it expects. Both are settings of the import
 /// tool; the token is never logged.

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Templates;
+
 /// <summary>A social profile's id and name, kept for the leaderboard the game does not have yet.</summary>
 public sealed class UserInfo
 {

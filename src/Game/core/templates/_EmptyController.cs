@@ -1,3 +1,8 @@
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
+
+namespace StyleDuel.Game.Core.Templates;
+
 /// <summary>The pattern every controller follows: register, answer for its own object, listen, wake, start.</summary>
 public sealed class _EmptyController : _BaseBehaviour, IController, IEventListener, IEventAwake, IEventStart
 {

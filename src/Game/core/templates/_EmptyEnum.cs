@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Templates;
+
 public enum _EmptyEnum
 {
     ENUM_1 = 0,

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>The main camera and its view size in world units, read once the scene root has collected.</summary>
 public static class CameraHelper
 {

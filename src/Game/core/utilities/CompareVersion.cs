@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>
 /// Compares version texts of two to four dot-separated numbers part by part; a missing part counts
 /// lower than any present one, so "1.2" is lower than "1.2.0".

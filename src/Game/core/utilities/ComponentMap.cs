@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>
 /// Object id to a pooled component. The id array is rebuilt only after a change, so walking the map
 /// every frame allocates nothing.

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>A stack of free objects: taking one pops it or makes a new one, freeing pushes it back.</summary>
 public sealed class ComponentPool<T> where T : class, new()
 {

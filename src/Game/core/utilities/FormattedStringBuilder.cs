@@ -1,5 +1,7 @@
 using System.Text;
 
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>A value wrapped in rich-text tags: opening tags in the order added, closing tags last-added first.</summary>
 public sealed class FormattedStringBuilder
 {

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 public interface IComponentMap
 {
     int[] GetArrayObjID();

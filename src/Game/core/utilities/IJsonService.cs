@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>The JSON service the hub binds; records and assets are written and read through it.</summary>
 public interface IJsonService
 {

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>
 /// The JSON service over the engine's reader and writer: public fields in declaration order, then
 /// readable properties; enumerations as integers; no indentation; map keys written as text.

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>The JSON service over the engine's writer, for records made of public fields only.</summary>
 public sealed class KytoJsonModule : IJsonService
 {

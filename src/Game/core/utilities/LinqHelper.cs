@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>
 /// List queries that read by index and fill the caller's result containers, so per-frame code makes
 /// no garbage. A given container is emptied first; without one a new one is made.

@@ -1,5 +1,7 @@
 using StyleDuel.Engine.UI;
 
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>
 /// The localisation facade. The game ships in one language, so terms pass through unchanged; labels
 /// registered here keep their pieces so a later translation can redo them.

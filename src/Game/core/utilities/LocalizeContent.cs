@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>One piece of a label's text, and whether it goes through translation.</summary>
 public sealed class LocalizeContent
 {

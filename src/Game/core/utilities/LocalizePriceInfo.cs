@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>A store price as the shop shows it.</summary>
 public sealed class LocalizePriceInfo
 {

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>Formats pairs and triples of values for quick debug lines.</summary>
 public static class LogHelper
 {

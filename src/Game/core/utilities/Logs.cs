@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>One collected log message, as the support log file holds it.</summary>
 public struct Logs
 {

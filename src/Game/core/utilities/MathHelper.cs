@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>Small number routines: interpolation, clamping, per-component vectors and index draws.</summary>
 public static class MathHelper
 {

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>A map of maps: indexing by the first key gives its inner map, made empty on first use.</summary>
 public sealed class MultiKeyDictionary<TKey1, TKey2, TValue> : Dictionary<TKey1, Dictionary<TKey2, TValue>>
     where TKey1 : notnull

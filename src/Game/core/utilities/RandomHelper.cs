@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>Plain draws on the engine's uniform generator.</summary>
 public static class RandomHelper
 {

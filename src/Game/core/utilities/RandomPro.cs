@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>
 /// Draws on Knuth's subtractive generator: built with a seed, it repeats the same draws for the same
 /// calls, which the daily-task draw and the per-level tables rely on.

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>
 /// Static draws: samples and weighted picks on the engine's uniform generator, shuffles on one shared
 /// subtractive generator. The bot's worker thread shuffles through here while the main thread does too;

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>Rich-text tags for labels: size, bold, italic and colours by name.</summary>
 public static class RichTextExtensions
 {

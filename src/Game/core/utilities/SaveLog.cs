@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>
 /// The in-memory log collector behind the support log file. It keeps the newest
 /// <see cref="MAX_LOGS"/> records: with full logging on it would otherwise grow with every message.

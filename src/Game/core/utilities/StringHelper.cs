@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>Text and number routines shared by the tables and the screens.</summary>
 public static class StringHelper
 {

@@ -1,3 +1,5 @@
+namespace StyleDuel.Game.Core.Utilities;
+
 /// <summary>The index a weighted draw lands on, shared by the seeded and the shared draws.</summary>
 internal static class WeightedPick
 {

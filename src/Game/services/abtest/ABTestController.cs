@@ -1,3 +1,8 @@
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
+
+namespace StyleDuel.Game.Services.ABTest;
+
 /// <summary>
 /// Applies the player's A/B switches at start: picks the test to apply, settles the switch record for it,
 /// runs the fixed final step and raises "GamePlay.APPLY_AB_TEST", on which the models, the layouts and

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Ads;
+
 /// <summary>An advert format; every value below 2 is a banner, the two differing only in position.</summary>
 public enum AdsEnum
 {

@@ -1,3 +1,8 @@
+using StyleDuel.Game.Core.Templates;
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Ads;
+
 /// <summary>
 /// The result of an advert load or show. Every advert service answers with one of the shared
 /// instances; a result grants a reward only when it succeeded and was not skipped.

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Ads;
+
 /// <summary>
 /// The advert service until the real one is ready: loads succeed only when told to, and every show
 /// answers as watched to the end. Results arrive through the main-thread queue, never inside the call.

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Ads;
+
 /// <summary>An advert service: load, show and hide by format. Results reach their callbacks on the main thread, never inside the call.</summary>
 public interface IAdsService
 {

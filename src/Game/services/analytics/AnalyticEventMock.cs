@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Analytics;
+
 /// <summary>The first sink, kept in every build: it writes each event and property to the log.</summary>
 public sealed class AnalyticEventMock : IAnalyticEvent
 {

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Analytics;
+
 /// <summary>How often each analytics event has been pushed on this installation, kept in the plain store.</summary>
 public sealed class EventCountModule
 {

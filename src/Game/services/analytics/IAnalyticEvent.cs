@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Analytics;
+
 /// <summary>An analytics sink; a disabled sink ignores pushes, properties and flushes.</summary>
 public interface IAnalyticEvent
 {

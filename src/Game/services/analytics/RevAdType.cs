@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Analytics;
+
 /// <summary>Advert formats as the revenue milestones count them (their own numbering, not the advert module's).</summary>
 public enum RevAdType
 {

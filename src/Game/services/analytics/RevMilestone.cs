@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Analytics;
+
 /// <summary>A revenue milestone: fires each time the total advert revenue passes the next multiple of its step.</summary>
 public sealed class RevMilestone
 {

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Analytics;
+
 /// <summary>Where an analytics SDK's set-up stands.</summary>
 public enum SdkState
 {

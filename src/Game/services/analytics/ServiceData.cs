@@ -1,3 +1,8 @@
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Services.Time;
+
+namespace StyleDuel.Game.Services.Analytics;
+
 /// <summary>
 /// The saved service record: advert switches, the time-check mode, and advert revenue totals with
 /// the baselines of their milestones. Saved under the secure key "ServiceData" by every hub save.

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Analytics;
+
 /// <summary>The set-up of an SDK this desktop does not have: ready at once.</summary>
 public sealed class SetUpSdkMock : ISetUpSdkService
 {

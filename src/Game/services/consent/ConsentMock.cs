@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Consent;
+
 /// <summary>The consent service without an advert SDK to ask: the stored acceptance alone answers.</summary>
 public sealed class ConsentMock : IConsentService
 {

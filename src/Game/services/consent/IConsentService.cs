@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Consent;
+
 /// <summary>Whether the player has accepted the terms, and where that acceptance is kept.</summary>
 public interface IConsentService
 {

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Purchases;
+
 /// <summary>The store billing service: connect, buy, restore and what has been bought.</summary>
 public interface IInAppPurchaseService
 {

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Purchases;
+
 /// <summary>
 /// Store billing without a store: every purchase of a product something waits for succeeds at once,
 /// and is recorded as bought in the secure store. It never connects.

@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Time;
+
 /// <summary>"Now" from a time server, or from the device when no server answer is held.</summary>
 public interface ITimeServer
 {

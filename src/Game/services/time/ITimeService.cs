@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Time;
+
 /// <summary>Splits a number of seconds into clock fields and writes them as text.</summary>
 public interface ITimeService
 {

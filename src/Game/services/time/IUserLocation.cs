@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Time;
+
 /// <summary>The player's country and region as an IP-geolocation service sees them.</summary>
 public interface IUserLocation
 {

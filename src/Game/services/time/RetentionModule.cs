@@ -1,4 +1,8 @@
 using System.Globalization;
+using StyleDuel.Game.Core.Templates;
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Time;
 
 /// <summary>
 /// Retention counts for analytics: on how many distinct calendar days the app has run ("Dx") and the

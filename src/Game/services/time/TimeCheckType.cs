@@ -1,3 +1,7 @@
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Time;
+
 /// <summary>Where "now" comes from: the device only, the time server (failure reported), or the server when it answers.</summary>
 public enum TimeCheckType
 {

@@ -1,4 +1,7 @@
 using System.Globalization;
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Time;
 
 /// <summary>Seconds as days, hours, minutes and seconds, written as two-digit fields joined by ":".</summary>
 public sealed class TimeModule : ITimeService

@@ -1,5 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using StyleDuel.Game.Core.Utilities;
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Services.Time;
 
 /// <summary>
 /// "Now" from the time server in the online and mixed modes, from the device otherwise. Requests are
@@ -50,7 +54,7 @@ public sealed class TimeServerModule : ITimeServer
     public void RequestTimeNow(Action<bool> callback)
     {
         if (Behaviour.IsRunning(m_RequestCorou)) return;
-        m_LastRequestTime = Time.RealTimeSinceStart;
+        m_LastRequestTime = Engine.Time.RealTimeSinceStart;
         m_IsHaveServerResult = false;
         if (m_TimeCheckType == TimeCheckType.AllOffline)
         {
@@ -71,19 +75,19 @@ public sealed class TimeServerModule : ITimeServer
         while (true)
         {
             yield return WaitNextFrame.Instance;
-            if (m_LastRequestTime == 0 || Time.RealTimeSinceStart - m_LastRequestTime >= m_TimeDelayRequest)
+            if (m_LastRequestTime == 0 || Engine.Time.RealTimeSinceStart - m_LastRequestTime >= m_TimeDelayRequest)
                 RequestTimeNow(callback);
         }
     }
 
     private IEnumerator Request(Action<bool> callback)
     {
-        var sentAt = Time.RealTimeSinceStart;
+        var sentAt = Engine.Time.RealTimeSinceStart;
         using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(REQUEST_TIME_OUT));
         var reply = m_Get(serverURL, cancel.Token);
-        yield return new WaitUntil(() => reply.IsCompleted || Time.RealTimeSinceStart - sentAt >= REQUEST_TIME_OUT);
+        yield return new WaitUntil(() => reply.IsCompleted || Engine.Time.RealTimeSinceStart - sentAt >= REQUEST_TIME_OUT);
 
-        Log.Message("time run:" + (Time.RealTimeSinceStart - sentAt).ToString(CultureInfo.InvariantCulture));
+        Log.Message("time run:" + (Engine.Time.RealTimeSinceStart - sentAt).ToString(CultureInfo.InvariantCulture));
         var result = false;
         if (!reply.IsCompleted)
         {

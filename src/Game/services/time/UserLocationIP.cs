@@ -1,5 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using StyleDuel.Game.Core.Templates;
+using StyleDuel.Game.Core.Utilities;
+
+namespace StyleDuel.Game.Services.Time;
 
 /// <summary>
 /// Country and region from an IP-geolocation service, with a built-in table of regions. Bound by the
@@ -65,10 +69,10 @@ public sealed class UserLocationIP : IUserLocation
 
     private IEnumerator Request(Action<bool> callback)
     {
-        var sentAt = Time.RealTimeSinceStart;
+        var sentAt = Engine.Time.RealTimeSinceStart;
         using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(RequestTimeOut));
         var reply = m_Get(LOCATION_URL, cancel.Token);
-        yield return new WaitUntil(() => reply.IsCompleted || Time.RealTimeSinceStart - sentAt >= RequestTimeOut);
+        yield return new WaitUntil(() => reply.IsCompleted || Engine.Time.RealTimeSinceStart - sentAt >= RequestTimeOut);
 
         if (!reply.IsCompletedSuccessfully)
         {

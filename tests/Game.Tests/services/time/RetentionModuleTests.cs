@@ -1,3 +1,5 @@
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Services.Time;
 using StyleDuel.Game.Tests.data;
 
 namespace StyleDuel.Game.Tests.services.time;

@@ -1,3 +1,5 @@
+using StyleDuel.Game.Services.Time;
+
 namespace StyleDuel.Game.Tests.services.time;
 
 public class TimeModuleTests

@@ -1,4 +1,6 @@
 using StyleDuel.Engine;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Services.Time;
 using StyleDuel.Game.Tests.data;
 
 namespace StyleDuel.Game.Tests.services.time;

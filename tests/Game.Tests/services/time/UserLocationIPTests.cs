@@ -1,4 +1,6 @@
 using StyleDuel.Engine;
+using StyleDuel.Game.Core.Utilities;
+using StyleDuel.Game.Services.Time;
 
 namespace StyleDuel.Game.Tests.services.time;
 

@@ -1,0 +1,181 @@
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Resources;
+using StyleDuel.Game.Data;
+
+namespace StyleDuel.Game.Play.Model;
+
+/// <summary>
+/// One wearable item under its slot: the object is named after the catalogue id and is active exactly while
+/// the item is worn. It loads and releases its pictures, and ends its own rental when it runs out.
+/// </summary>
+public sealed class Item : _BaseBehaviour
+{
+    public bool isDefault;
+
+    public Sprite? menuIcon;
+
+    public DataItemSet? itemSet;
+
+    /// <summary>Resource names, one per sprite renderer of the item in hierarchy order.</summary>
+    public List<string> listRawSprite = new();
+
+    public string menuIconRaw = "";
+
+    public bool isPreload;
+
+    public bool isNeedHandLeftClose;
+    public bool isNeedHandLeftOpen;
+    public bool isNeedLegHigh;
+    public bool isNeedLegLow;
+
+    /// <summary>The list cell showing this item, set by the cell.</summary>
+    public IItemCellView? iconView;
+
+    /// <summary>Rental countdowns are frozen (from the submit until the dress-up screen shows again).</summary>
+    public bool isLockChange;
+
+    /// <summary>The item is worn under a rental; set by the list cell, cleared when the rental ends.</summary>
+    public bool isRent;
+
+    public ItemType? ItemType => SingleCreateIfNotExist(() => Transform.Parent?.SceneObject.GetComponent<ItemType>(), "ItemType");
+
+    public SpriteRenderer? Render => SingleGet<SpriteRenderer>();
+
+    public SpriteDrawer? Drawer => SingleGet<SpriteDrawer>();
+
+    /// <summary>Every sprite renderer of the item, its own first, inactive ones included.</summary>
+    public List<SpriteRenderer> ListRender =>
+        SingleCreateIfNotExist(() => SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true), "ListRender")!;
+
+    public DataItem DataItem
+    {
+        get
+        {
+            if (Config.ListDataItem?.DictData.TryGetValue(Name, out var row) == true) return row;
+            Log.Error("null data item: " + Name);
+            return DataItem.Empty;
+        }
+    }
+
+    public bool IsUnlock => PlayerData.IsCanUseItem(Name);
+
+    public bool IsWear => SceneObject.ActiveSelf;
+
+    public bool IsPreBuy => ItemType?.IsBeforePreviewItem(this) == true;
+
+    /// <summary>Worn and not merely acting as the eraser of a drawing; the list marks it selected.</summary>
+    public bool IsActiveSelect()
+    {
+        if (!IsWear) return false;
+        var drawer = Drawer;
+        return !(drawer is not null && drawer.Enabled && drawer.IsErase);
+    }
+
+    /// <summary>A makeup drawing on a drawable slot that is not complete yet; it scores 0 and does not count for submitting.</summary>
+    public bool IsFailDraw => ItemType?.IsTypeDrawMakeUp == true && Drawer is { } drawer && !drawer.IsDrawComplete();
+
+    /// <summary>A makeup drawing on a drawable slot that is complete.</summary>
+    public bool IsMakeUpComplete => ItemType?.IsTypeDrawMakeUp == true && Drawer is { } drawer && drawer.IsDrawComplete();
+
+    private static ResourceLoader? Loader => Pool.Get<ResourceLoader>();
+
+    public void LoadResource()
+    {
+        if (isDefault) return;
+        var loader = Loader;
+        if (loader is null) return;
+        var renders = ListRender;
+        for (int i = 0; i < listRawSprite.Count && i < renders.Count; i++)
+        {
+            var render = renders[i];
+            bool isOwn = i == 0;
+            loader.RequestSprite(listRawSprite[i]).Then(sprite =>
+            {
+                if (sprite is null || render.IsDestroyed) return;
+                render.Sprite = sprite;
+                if (isOwn) Drawer?.OnPictureArrived();
+            });
+        }
+        RequestMenuIcon();
+    }
+
+    public Promise<Sprite?> RequestMenuIcon()
+    {
+        var loader = Loader;
+        if (loader is null || string.IsNullOrWhiteSpace(menuIconRaw)) return Promise<Sprite?>.Resolved(menuIcon);
+        return loader.RequestSprite(menuIconRaw).Then(icon =>
+        {
+            menuIcon = icon;
+            if (iconView is not null && iconView.ShownItem == this) iconView.SetIcon(icon);
+            return icon;
+        });
+    }
+
+    public void UnloadResource()
+    {
+        if (isPreload || IsDestroyed || isDefault || IsWear || IsPreBuy) return;
+        var loader = Loader;
+        if (loader is null) return;
+        var renders = ListRender;
+        for (int i = 0; i < listRawSprite.Count && i < renders.Count; i++)
+        {
+            renders[i].Sprite = loader.defaultSprite;
+            loader.UnloadSprite(listRawSprite[i]);
+        }
+        if (!string.IsNullOrWhiteSpace(menuIconRaw))
+        {
+            menuIcon = null;
+            loader.UnloadSprite(menuIconRaw);
+        }
+    }
+
+    /// <summary>The per-frame rental check: takes the item off once its time or its uses run out.</summary>
+    public void UpdateItemWearing()
+    {
+        if (isLockChange || !isRent) return;
+        var player = PlayerData;
+        if (Game.limitUseWatchAdsItem <= 0)
+        {
+            if (!player.IsUnlockItemByTime(Name))
+            {
+                EndRent();
+                return;
+            }
+            var remaining = TimeSpan.FromSeconds(Game.timeAdsUnlockItem) - (GameClock.Now - player.GetUnlockStartTime(Name));
+            if (remaining < TimeSpan.FromSeconds(1))
+            {
+                player.SetEndTimeUnlock(Name);
+                EndRent();
+            }
+            if (iconView is not null && iconView.ShownItem == this) iconView.UpdateRentTime(remaining);
+            return;
+        }
+
+        if (player.IsUnlockItemByTime(Name))
+        {
+            player.SetEndTimeUnlock(Name);
+            EndRent();
+        }
+        else if (player.IsUnlockItemByTimesLeft(Name))
+        {
+            int left = player.GetUnlockTimesLeft(Name);
+            if (left <= 0)
+            {
+                player.SetEndTimesLeftUnlock(Name);
+                EndRent();
+            }
+            if (iconView is not null && iconView.ShownItem == this) iconView.UpdateTimesLeft(left);
+        }
+        else
+        {
+            EndRent();
+        }
+    }
+
+    private void EndRent()
+    {
+        isRent = false;
+        if (IsWear) ItemType?.ShowDefault();
+        iconView?.RefreshCellView();
+    }
+}

@@ -1,0 +1,21 @@
+namespace StyleDuel.Game.Play.Model;
+
+/// <summary>
+/// A body variant of the model, a direct child named word, "-", number ("skin-2"). The change-model screen
+/// shows its icon; exactly one skin is active on a dressed model.
+/// </summary>
+public sealed class Skin : Component
+{
+    public bool isDefault;
+
+    public Sprite? modelIcon;
+
+    /// <summary>The number after the first "-" of the object name; 0 when that part is not a number.</summary>
+    public int GetSkinID()
+    {
+        int dash = Name.IndexOf('-');
+        if (dash < 0) return 0;
+        return int.TryParse(Name.AsSpan(dash + 1), System.Globalization.NumberStyles.Integer,
+            System.Globalization.CultureInfo.InvariantCulture, out int id) ? id : 0;
+    }
+}
