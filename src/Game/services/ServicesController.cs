@@ -146,9 +146,19 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
         if (isPause) SaveData();
     }
 
-    public void BehaviourQuitApp() => SaveData();
+    /// <summary>
+    /// Saves and stops collecting the log: the engine's log outlives the game, and its subscription
+    /// would otherwise keep a quit game alive after an in-process restart.
+    /// </summary>
+    public void BehaviourQuitApp()
+    {
+        SaveData();
+        StopCollectingLog();
+    }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => StopCollectingLog();
+
+    private void StopCollectingLog()
     {
         if (m_IsLogCollecting) Log.MessageLogged -= CollectLog;
         m_IsLogCollecting = false;

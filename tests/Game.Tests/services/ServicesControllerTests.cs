@@ -1,8 +1,9 @@
 using StyleDuel.Engine;
 using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Utilities;
 using StyleDuel.Game.Data;
-using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.Analytics;
+using StyleDuel.Game.Services;
 
 namespace StyleDuel.Game.Tests.services;
 
@@ -69,5 +70,22 @@ public class ServicesControllerTests : IDisposable
         Assert.Contains("\"gold\":4321", SecurityVaultis.Decrypt(playerCopy[1..]));
         Assert.DoesNotContain("an older log", text);
         Assert.DoesNotContain(logged, line => line.Contains(playerCopy[1..20]) || line.Contains("4321"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuitOrDestroyedHubCollectsTheLogNoLonger(bool isQuit)
+    {
+        m_Hub.BehaviourAwake();
+        Log.Warning("while the game runs");
+
+        if (isQuit) m_Hub.BehaviourQuitApp();
+        else m_Hub.SceneObject.DestroyNow();
+        Log.Warning("after the game ended");
+
+        var collected = SaveLog.GetLog().Select(log => log.condition).ToList();
+        Assert.Contains("while the game runs", collected);
+        Assert.DoesNotContain("after the game ended", collected);
     }
 }
