@@ -62,6 +62,7 @@ public sealed class DataController : _BaseBehaviour, IController, IEventListener
     {
         var fresh = Pool.GetCreate<PlayerSecret>()!;
         m_PlayerSecret = Services?.DataSecure.GetObject(PLAYER_DATA_KEY, fresh) ?? fresh;
+        m_PlayerSecret.ClampLoadedValues();
         Pool.Set(m_PlayerSecret);
         m_PlayerSecret.session++;
         m_PlayerSecret.lastVersion = AppServices.Version;

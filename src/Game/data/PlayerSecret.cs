@@ -14,6 +14,9 @@ public sealed partial class PlayerSecret : IData
 {
     public const long TicksPerSecond = 10_000_000;
 
+    private const int MAX_KEYS = 3;
+    private const int MAX_PERCENT_MYSTERY = 100;
+
     public long lastTickPlayTime;
     public long startTickPlayTime;
     public string? lastVersion;
@@ -89,27 +92,59 @@ public sealed partial class PlayerSecret : IData
 
     private static Game Game => Pool.Get<Game>()!;
 
+    /// <summary>
+    /// Brings the values of a loaded record that lie outside their range back into it, each logged with
+    /// what was stored, so a record edited by hand or written by a faulty build plays as a sound one.
+    /// </summary>
+    public void ClampLoadedValues()
+    {
+        level = LoadedInRange(nameof(level), level, 1, int.MaxValue);
+        difficult = (Difficult)LoadedInRange(nameof(difficult), (int)difficult, (int)Difficult.VeryEasy, (int)Difficult.Impossible);
+        percentMysteryItem = LoadedInRange(nameof(percentMysteryItem), percentMysteryItem, 0, MAX_PERCENT_MYSTERY);
+        totalKeys = LoadedInRange(nameof(totalKeys), totalKeys, 0, MAX_KEYS);
+        gold = LoadedInRange(nameof(gold), gold, 0, int.MaxValue);
+        pendingAddGold = LoadedInRange(nameof(pendingAddGold), pendingAddGold, 0, int.MaxValue);
+    }
+
+    private static int LoadedInRange(string field, int value, int min, int max)
+    {
+        if (value < min) Log.Error($"PlayerSecret: the stored {field} {value} is below {min}; using {min}");
+        else if (value > max) Log.Error($"PlayerSecret: the stored {field} {value} is above {max}; using {max}");
+        return Math.Clamp(value, min, max);
+    }
+
     // ---- gold, keys and results ----
 
+    /// <summary>
+    /// Credits gold, never past the largest balance nor below 0. A credit pays pending gold up to its
+    /// amount, so what a second reward left pending is still paid at the next start.
+    /// </summary>
     public void AddGold(int n)
     {
-        gold = Math.Max(0, gold + n);
-        pendingAddGold = 0;
-        if (n > 0) RaiseEvent(EventList.UI.CHANGE_GOLD);
-    }
-
-    public void UseGold(int n)
-    {
-        gold = Math.Max(0, gold - n);
-        pendingAddGold = 0;
+        gold = SaturatedGold(gold, n);
+        if (n <= 0) return;
+        pendingAddGold = Math.Max(0, pendingAddGold - n);
         RaiseEvent(EventList.UI.CHANGE_GOLD);
     }
+
+    /// <summary>Spends gold, never below 0; gold still pending belongs to an earlier reward and stays pending.</summary>
+    public void UseGold(int n)
+    {
+        gold = SaturatedGold(gold, -(long)n);
+        RaiseEvent(EventList.UI.CHANGE_GOLD);
+    }
+
+    /// <summary>
+    /// Keeps a granted reward pending until its coins arrive (<see cref="AddGold"/>) or the next start
+    /// (<see cref="AddPending"/>); rewards granted one after another add up.
+    /// </summary>
+    public void AddPendingGold(int n) => pendingAddGold = SaturatedGold(pendingAddGold, n);
 
     public bool IsCanUse(int n) => gold >= n;
 
     public void AddKey(int n)
     {
-        totalKeys = Math.Clamp(totalKeys + n, 0, 3);
+        totalKeys = Math.Clamp(totalKeys + n, 0, MAX_KEYS);
         pendingAddKey = 0;
         pendingAddKeyNew = 0;
     }
@@ -118,7 +153,7 @@ public sealed partial class PlayerSecret : IData
     public void AddPending()
     {
         AddGold(pendingAddGold);
-        totalKeys = Math.Clamp(totalKeys + pendingAddKeyNew, 0, 3);
+        totalKeys = Math.Clamp(totalKeys + pendingAddKeyNew, 0, MAX_KEYS);
         pendingAddKey = 0;
         pendingAddKeyNew = 0;
     }
@@ -150,7 +185,7 @@ public sealed partial class PlayerSecret : IData
         RaiseEvent(EventList.SAVE_DATA);
     }
 
-    public void AddPercentMysteryItem(int v) => percentMysteryItem = Math.Clamp(percentMysteryItem + v, 0, 100);
+    public void AddPercentMysteryItem(int v) => percentMysteryItem = Math.Clamp(percentMysteryItem + v, 0, MAX_PERCENT_MYSTERY);
 
     public bool IsCanShowRateUs() => !isRateUs && totalWins >= 1 && totalWins % 2 == 1;
 
@@ -247,6 +282,9 @@ public sealed partial class PlayerSecret : IData
         if (listDailyTask.Any(task => task.IsCanClaim())) return true;
         return listDailyTask.Count(task => task.isClaimed) == listDailyTask.Count && !isRewardAllDailyTask;
     }
+
+    // Gold sums are worked out wide, so a large balance stops at the largest one instead of wrapping round.
+    private static int SaturatedGold(int balance, long change) => (int)Math.Clamp(balance + change, 0, int.MaxValue);
 
     // A stored stamp outside the calendar would throw when turned into a date.
     private static long ClampTicks(long ticks) => Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);

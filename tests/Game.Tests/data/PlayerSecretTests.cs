@@ -35,26 +35,55 @@ public class PlayerSecretTests
     }
 
     [Theory]
-    [InlineData(50, 20, 70)]
-    [InlineData(50, -80, 0)]
-    public void AddGoldNeverLeavesANegativeBalanceAndClearsPendingGold(int start, int add, int expected)
+    [InlineData(50, 40, 20, 70, 20)]
+    [InlineData(50, 40, 60, 110, 0)]
+    [InlineData(50, 40, -80, 0, 40)]
+    [InlineData(2_000_000_000, 0, 500_000_000, int.MaxValue, 0)]
+    public void AddGoldStaysWithinTheBalanceRangeAndPaysPendingGoldUpToItsAmount(int start, int pending, int add, int gold, int pendingAfter)
     {
-        var record = new PlayerSecret { gold = start, pendingAddGold = 40 };
+        var record = new PlayerSecret { gold = start, pendingAddGold = pending };
 
         record.AddGold(add);
 
-        Assert.Equal((expected, 0), (record.gold, record.pendingAddGold));
+        Assert.Equal((gold, pendingAfter), (record.gold, record.pendingAddGold));
     }
 
     [Fact]
-    public void SpendingMoreThanTheBalanceLeavesZero()
+    public void SpendingMoreThanTheBalanceLeavesZeroAndKeepsPendingGold()
     {
         var record = new PlayerSecret { gold = 30, pendingAddGold = 40 };
 
         Assert.False(record.IsCanUse(31));
         record.UseGold(31);
 
-        Assert.Equal((0, 0), (record.gold, record.pendingAddGold));
+        Assert.Equal((0, 40), (record.gold, record.pendingAddGold));
+    }
+
+    [Theory]
+    [InlineData(300, 200, 500)]
+    [InlineData(2_000_000_000, 500_000_000, int.MaxValue)]
+    public void ASecondRewardAddsToThePendingGold(int first, int second, int pending)
+    {
+        var record = new PlayerSecret();
+
+        record.AddPendingGold(first);
+        record.AddPendingGold(second);
+
+        Assert.Equal(pending, record.pendingAddGold);
+    }
+
+    [Fact]
+    public void PendingGoldOutlastsASpendAndTheCoinsOfAnEarlierReward()
+    {
+        var record = new PlayerSecret { gold = 1000 };
+
+        record.AddPendingGold(300);
+        record.UseGold(250);
+        record.AddPendingGold(200);
+        record.AddGold(300);
+        record.AddPending();
+
+        Assert.Equal((1250, 0), (record.gold, record.pendingAddGold));
     }
 
     [Theory]
