@@ -23,4 +23,17 @@ public class RecordRestartTests
 
         Assert.Equal((1250, 0), (run.Record.gold, run.Record.pendingAddGold));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void KeysWonOutsideAChestOpeningSurviveARestart(int keys)
+    {
+        using var run = new GameRun();
+        run.Record.totalKeys = keys;
+
+        run.Restart();
+
+        Assert.Equal(keys, run.Record.totalKeys);
+    }
 }

@@ -175,10 +175,17 @@ public sealed partial class PlayerSecret : IData
 
     public void AddLevel() => level++;
 
+    /// <summary>Ends a chest opening with the keys it was given: they are spent or forfeited with it.</summary>
     public void ClearOpenChestData()
     {
-        (dictOpenChest ??= new()).Clear();
         totalKeys = 0;
+        ClearOpenChestState();
+    }
+
+    /// <summary>Forgets the chests of an opening that will not resume; the keys held stay for the next one.</summary>
+    public void ClearOpenChestState()
+    {
+        (dictOpenChest ??= new()).Clear();
         isOpenChest = false;
         isOpenSpecial = false;
         specialItem = string.Empty;

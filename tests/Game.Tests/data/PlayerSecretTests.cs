@@ -135,6 +135,18 @@ public class PlayerSecretTests
     }
 
     [Fact]
+    public void ClearingAChestThatWillNotResumeKeepsTheKeysHeld()
+    {
+        var record = new PlayerSecret { totalKeys = 2, isOpenChest = true, isOpenSpecial = true, specialItem = "BAG_STAR" };
+        record.dictOpenChest![0] = 40;
+
+        record.ClearOpenChestState();
+
+        Assert.Empty(record.dictOpenChest);
+        Assert.Equal((2, false, false, ""), (record.totalKeys, record.isOpenChest, record.isOpenSpecial, record.specialItem));
+    }
+
+    [Fact]
     public void MatchCountsAreKeptPerStyleAndReadInLowerCase()
     {
         var record = new PlayerSecret();

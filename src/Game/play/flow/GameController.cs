@@ -44,7 +44,7 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
 
         EventController.RaiseEvent(EventList.GamePlay.MAIN_MENU);
         if (!game.isRemoveChest && player.isOpenChest && player.totalKeys > 0) EventController.RaiseEvent(EventList.GamePlay.OPEN_CHEST);
-        else player.ClearOpenChestData();
+        else player.ClearOpenChestState();
         if (player.IsFirstOpenInDay()) EventController.RaiseEvent(EventList.GamePlay.FIRST_OPEN_DAY);
         EventController.RaiseEvent(EventList.SAVE_DATA);
         SkipStart();
