@@ -14,6 +14,7 @@ public sealed class GameConfig : BaseConfig
     // The switch record is replaced by every A/B application, so it is fetched on each call.
     private static Game Game => Pool.Get<Game>()!;
 
+    public ListBotConfig[] listBotConfigs = [];
     public LevelDifficultConfig levelDifficult = new();
     public RankUpConfig[] listRankUpConfig = [];
     public ListDataItem[] listVersionDataItem = [];
@@ -22,12 +23,18 @@ public sealed class GameConfig : BaseConfig
     public WatchAdsByRarity[] listWatchAdsByRarities = [];
     public OrderCategories[] listOrderCategories = [];
     public DataItemOnlyWatchAds[] listDataOnlyWatchConfig = [];
-    public DailyTaskConfig[] listDailyTaskConfig = [];
-    public ListItemRequirement itemRequirement = new();
     public BotDifficultyConfig botDifficultyConfig = new();
+
+    /// <summary>Earlier versions of the point-bot table; the game plays <see cref="botAIConfig"/> and reads none of these.</summary>
+    public BotAIConfig[] listBotAIConfigs = [];
+
     public BotAIConfig botAIConfig = new();
-    public ListBotConfig[] listBotConfig = [];
+    public DailyTaskConfig[] listDailyTaskConfig = [];
     public ThemeRequirementConfig themeRequirement = new();
+    public ListItemRequirement itemRequirement = new();
+
+    /// <summary>The bot lists count from version 0.</summary>
+    public ListBotConfig? listBotConfig => GetVersion(listBotConfigs, Game.botConfigVersion, 0, nameof(ListBotConfig));
 
     public RankUpConfig? rankUp => GetVersion(listRankUpConfig, Game.rankUpVersion, 1, nameof(RankUpConfig));
 
@@ -43,9 +50,6 @@ public sealed class GameConfig : BaseConfig
     public OrderCategories? DataOrderCategory => GetVersion(listOrderCategories, Game.orderCategoriesVersion, 1, nameof(OrderCategories));
 
     public DataItemOnlyWatchAds? DataItemOnlyWatchAds => GetVersion(listDataOnlyWatchConfig, Game.dataItemOnlyWatchAdsVersion, 1, nameof(DataItemOnlyWatchAds));
-
-    /// <summary>The bot lists count from version 0.</summary>
-    public ListBotConfig? ListBotConfig => GetVersion(listBotConfig, Game.botConfigVersion, 0, nameof(ListBotConfig));
 
     public DailyTaskConfig? DailyTaskConfig => GetVersion(listDailyTaskConfig, Game.dailyTaskVersion, 1, nameof(DailyTaskConfig));
 

@@ -21,20 +21,20 @@ public static class GameConfigAssets
     public static GameConfig Load(Func<string, string?> readAsset, GameConfig? config = null)
     {
         config ??= new GameConfig();
-        config.listVersionDataItem = Versions<ListDataItem>(readAsset, 1);
+        config.listBotConfigs = Versions<ListBotConfig>(readAsset, 0);
+        config.levelDifficult = Single<LevelDifficultConfig>(readAsset) ?? config.levelDifficult;
         config.listRankUpConfig = Versions<RankUpConfig>(readAsset, 1);
+        config.listVersionDataItem = Versions<ListDataItem>(readAsset, 1);
         config.listDataGoldBalance = Versions<GoldBalanceConfig>(readAsset, 1);
         config.listLevelDifficultyData = Versions<LevelDifficulty>(readAsset, 4);
         config.listWatchAdsByRarities = Versions<WatchAdsByRarity>(readAsset, 1);
         config.listOrderCategories = Versions<OrderCategories>(readAsset, 1);
         config.listDataOnlyWatchConfig = Versions<DataItemOnlyWatchAds>(readAsset, 1);
-        config.listDailyTaskConfig = Versions<DailyTaskConfig>(readAsset, 1);
-        config.levelDifficult = Single<LevelDifficultConfig>(readAsset) ?? config.levelDifficult;
-        config.itemRequirement = Single<ListItemRequirement>(readAsset) ?? config.itemRequirement;
         config.botDifficultyConfig = Single<BotDifficultyConfig>(readAsset) ?? config.botDifficultyConfig;
         config.botAIConfig = Single<BotAIConfig>(readAsset) ?? config.botAIConfig;
-        config.listBotConfig = Versions<ListBotConfig>(readAsset, 0);
+        config.listDailyTaskConfig = Versions<DailyTaskConfig>(readAsset, 1);
         config.themeRequirement = Single<ThemeRequirementConfig>(readAsset) ?? config.themeRequirement;
+        config.itemRequirement = Single<ListItemRequirement>(readAsset) ?? config.itemRequirement;
         return config;
     }
 

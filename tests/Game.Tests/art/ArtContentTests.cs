@@ -117,7 +117,7 @@ public class ArtContentTests
     {
         // The opponent's avatar is asked of the item-picture loader by the name the bot table gives it.
         GameConfig config = GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(s_content, "config")));
-        var names = config.listBotConfig.SelectMany(bots => bots.ListAvatar).Distinct().ToList();
+        var names = config.listBotConfigs.SelectMany(bots => bots.ListAvatar).Distinct().ToList();
         Assert.NotEmpty(names);
         string rawData = Path.Combine(s_content, "StreamingAssets", "RawData");
         var missing = names.Where(name => !File.Exists(Path.Combine(rawData, name + ".png"))).ToList();

@@ -1,5 +1,6 @@
 using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Bot;
 
 namespace StyleDuel.Game.Tests.data;
 
@@ -22,5 +23,27 @@ public class GameConfigVersionTests
 
         Assert.Equal(catalogue, config.ListDataItem?.docUrl);
         Assert.Equal(levels, config.LevelDifficultyData?.docUrlLevelDifficulty);
+    }
+
+    [Fact]
+    public void WithNoTestAppliedEachGetterGivesTheFirstTableOfItsArray()
+    {
+        var config = new GameConfig
+        {
+            listBotConfigs = [new ListBotConfig(), new ListBotConfig()],
+            listRankUpConfig = [new RankUpConfig(), new RankUpConfig()],
+            listVersionDataItem = [new ListDataItem(), new ListDataItem()],
+            listDataGoldBalance = [new GoldBalanceConfig(), new GoldBalanceConfig()],
+            listDataOnlyWatchConfig = [new DataItemOnlyWatchAds(), new DataItemOnlyWatchAds()],
+            listDailyTaskConfig = [new DailyTaskConfig(), new DailyTaskConfig()],
+        };
+        Pool.Set(new Data.Game());
+
+        Assert.Same(config.listBotConfigs[0], config.listBotConfig);
+        Assert.Same(config.listRankUpConfig[0], config.rankUp);
+        Assert.Same(config.listVersionDataItem[0], config.ListDataItem);
+        Assert.Same(config.listDataGoldBalance[0], config.ListDataGoldBalance);
+        Assert.Same(config.listDataOnlyWatchConfig[0], config.DataItemOnlyWatchAds);
+        Assert.Same(config.listDailyTaskConfig[0], config.DailyTaskConfig);
     }
 }

@@ -62,7 +62,7 @@ public class ShippedTablesTests
             Assert.Contains(config.botDifficultyConfig.GetRandomBotItems(style, 3, 60, 70, catalogue),
                 row => row.type is "Dress" or "Top" or "Bottom");
         }
-        var bots = config.listBotConfig[0];
+        var bots = config.listBotConfigs[0];
         Assert.All(new[] { bots.females, bots.males, bots.iconFemales, bots.iconMales }, Assert.NotEmpty);
     }
 

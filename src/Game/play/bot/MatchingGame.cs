@@ -22,7 +22,7 @@ public sealed class MatchingGame : _BaseBehaviour
 
     public void RandomOpponent()
     {
-        var bots = Config.ListBotConfig;
+        var bots = Config.listBotConfig;
         if (bots is null)
         {
             m_opponentName = ListBotConfig.DEFAULT_NAME;
