@@ -14,9 +14,9 @@ namespace StyleDuel.Game.Services;
 
 /// <summary>
 /// The service hub: builds and owns one object per service (stores, JSON, time, time server,
-/// location, counters, retention, adverts, purchases, analytics sinks, SDK set-up), runs their
-/// start-up, and offers the operations the rest of the game calls. The scene places it first among
-/// the controllers, so its wake and start run before every other controller's.
+/// location, counters, retention, adverts, purchases, analytics sinks, SDK set-up, login, leaderboard
+/// and score), runs their start-up, and offers the operations the rest of the game calls. The scene
+/// places it first among the controllers, so its wake and start run before every other controller's.
 /// </summary>
 public sealed class ServicesController : BaseBehaviour, IController, IEventListener, IEventAwake, IEventStart,
     IEventUpdate, IEventPauseApp, IEventQuitApp
@@ -61,6 +61,9 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
     private IInAppPurchaseService? m_IAP;
     private ISetUpSdkService? m_SetUpFirebase;
     private ISetUpSdkService? m_SetUpFacebook;
+    private ILoginService? m_Login;
+    private ILeaderBoardService? m_LeaderBoard;
+    private IScoreService? m_Score;
 
     // ---- lazy service getters: the first access, from wherever, binds the services ----
 
@@ -79,6 +82,15 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
 
     /// <summary>Created at wake; none before it.</summary>
     public IInAppPurchaseService? IAP => BoundAtWake(m_IAP);
+
+    /// <summary>Created at wake; none before it.</summary>
+    public ILoginService? Login => BoundAtWake(m_Login);
+
+    /// <summary>Created at wake; none before it.</summary>
+    public ILeaderBoardService? LeaderBoard => BoundAtWake(m_LeaderBoard);
+
+    /// <summary>Created at wake; none before it.</summary>
+    public IScoreService? Score => BoundAtWake(m_Score);
 
     /// <summary>Work that outside services post from their own threads, run once per frame by the hub.</summary>
     public MainThreadQueue MainThreadQueue => m_MainThread;
@@ -200,6 +212,10 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
 
         m_IAP = new InAppPurchaseMock(m_DataSecure!);
         m_Ads = new AdsMock(false, m_MainThread);
+
+        m_Login = new LoginMock();
+        m_LeaderBoard = new LeaderBoardMock();
+        m_Score = new ScoreModule(m_DataSecure!, m_LeaderBoard);
 
         m_ListAnalytics.Add(new AnalyticEventMock());
         m_DataRemote = m_DataNormal;

@@ -52,6 +52,19 @@ public class ServicesControllerTests : IDisposable
     }
 
     [Fact]
+    public void WakeCreatesTheAccountStandInsAndTheScoresReachTheHubsLeaderboardAndSecureStore()
+    {
+        Assert.Null(m_Hub.Score);
+
+        m_Hub.BehaviourAwake();
+        m_Hub.Score!.SubmitHighScore("best_look", 85);
+
+        Assert.True(m_Hub.Login!.IsLogin());
+        Assert.Equal(85, m_Hub.LeaderBoard!.GetScore("best_look"));
+        Assert.Equal(85, new ScoreModule(m_Hub.DataSecure, new LeaderBoardMock()).GetHighScore("best_look"));
+    }
+
+    [Fact]
     public void TheSupportLogHoldsTheRecordsEncipheredAndNothingOfThemIsLogged()
     {
         Pool.Set(new PlayerSecret { playerName = "Mia", gold = 4321 });
