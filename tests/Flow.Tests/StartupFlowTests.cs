@@ -83,6 +83,25 @@ public class StartupFlowTests
     }
 
     [Fact]
+    public void AListenerThatFailsAheadOfTheDataControllerCostsNeitherTheSaveNorTheListenersAfterIt()
+    {
+        using var run = new GameRun(world =>
+        {
+            BrokenListener.AddFirst(world);
+            EventRecorder.AddTo(world);
+        });
+        run.Record.gold = 640;
+
+        EventController.RaiseEvent(EventList.SAVE_DATA);
+        run.Host.StepFrame();
+
+        Assert.Equal(EventList.SAVE_DATA, run.World.FindFirst<EventRecorder>()!.Events[^1].Name);
+        Assert.True(run.World.FindFirst<BrokenListener>()!.Failures > 0);
+        var secure = new SecureVaultisModule(new JsonVortaModule(), run.StoreOnDisk);
+        Assert.Equal(640, secure.GetObject(DataController.PLAYER_DATA_KEY, new PlayerSecret()).gold);
+    }
+
+    [Fact]
     public void AfterADebugResetNeitherPauseNorQuitWritesTheRecord()
     {
         using var run = new GameRun();

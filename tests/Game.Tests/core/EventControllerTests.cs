@@ -124,16 +124,40 @@ public sealed class EventControllerTests
     }
 
     [Fact]
-    public void A_listener_that_throws_ends_the_delivery_and_the_raiser_sees_the_error()
+    public void A_listener_that_throws_is_logged_with_the_event_and_itself_and_the_next_listeners_still_get_the_event()
     {
+        using var log = new LogCapture();
         LoadFixture();
         Find("Root/A").GetComponent<Probe>()!.OnEvent = (_, _) => throw new InvalidOperationException("broken listener");
         m_Journal.Clear();
 
-        var error = Assert.Throws<InvalidOperationException>(() => EventController.RaiseEvent("GamePlay.MAIN_MENU"));
+        EventController.RaiseEvent("GamePlay.MAIN_MENU");
 
-        Assert.Equal("broken listener", error.Message);
-        Assert.Equal(["Hub", "A"], Calls("GamePlay.MAIN_MENU"));
+        Assert.Equal(["Hub", "A", "A1", "B"], Calls("GamePlay.MAIN_MENU"));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("\"GamePlay.MAIN_MENU\"", error);
+        Assert.Contains("'Root/A'", error);
+        Assert.Contains("broken listener", error);
+    }
+
+    [Fact]
+    public void A_listener_that_throws_on_a_nested_event_does_not_unwind_the_listener_that_raised_it()
+    {
+        using var log = new LogCapture();
+        LoadFixture();
+        Find("Root/A").GetComponent<Probe>()!.OnEvent = (_, name) =>
+        {
+            if (name != "outer") return;
+            EventController.RaiseEvent("inner");
+            m_Journal.Add("A:raised inner");
+        };
+        Find("Root/A/A1").GetComponent<Probe>()!.throwOn = "inner";
+        m_Journal.Clear();
+
+        EventController.RaiseEvent("outer");
+
+        Assert.Equal(["Hub:outer", "A:outer", "Hub:inner", "A:inner", "B:inner", "A:raised inner", "A1:outer", "B:outer"], m_Journal);
+        Assert.Contains("\"inner\"", Assert.Single(log.Errors));
     }
 
     [Fact]

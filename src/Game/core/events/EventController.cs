@@ -48,8 +48,9 @@ public sealed class EventController : Behaviour
 
     /// <summary>
     /// Synchronous, re-entrant delivery in collection order: a listener that raises another event has it
-    /// delivered to everybody before the next listener gets this one. The bus catches nothing, so a
-    /// listener's exception ends this delivery and reaches the raiser.
+    /// delivered to everybody before the next listener gets this one. A listener that throws is logged
+    /// with the event and itself, and the others still get the event: one broken screen must not cost
+    /// the save or the raiser's half-done change.
     /// </summary>
     public void RaiseEventLocal(string gameEvent, EventParam param)
     {
@@ -57,9 +58,19 @@ public sealed class EventController : Behaviour
         if (listeners is null) return;
         foreach (var listener in listeners)
         {
-            if (listener.IsActive()) listener.OnEventRaise(gameEvent, param);
+            try
+            {
+                if (listener.IsActive()) listener.OnEventRaise(gameEvent, param);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"The listener {Describe(listener)} failed on \"{gameEvent}\": {e}");
+            }
         }
     }
+
+    private static string Describe(IEventListener listener) =>
+        listener is Component component ? $"{component.GetType().Name} on '{component.SceneObject.Path}'" : listener.GetType().Name;
 
     protected override void OnWake()
     {
