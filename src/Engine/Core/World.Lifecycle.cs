@@ -127,10 +127,15 @@ public sealed partial class World
             if (root.ActiveInHierarchy) Activate(root);
             return;
         }
-        for (var i = 0; i < _sceneRoots.Count; i++)
-            if (_sceneRoots[i].ActiveInHierarchy) Activate(_sceneRoots[i]);
-        for (var i = 0; i < _persistentRoots.Count; i++)
-            if (_persistentRoots[i].ActiveInHierarchy) Activate(_persistentRoots[i]);
+        // Copies, because a root that keeps itself across loads while waking moves from one list to the other.
+        using (var sceneRoots = new ListSnapshot<SceneObject>(_sceneRoots))
+        {
+            for (var i = 0; i < sceneRoots.Count; i++)
+                if (sceneRoots[i].ActiveInHierarchy) Activate(sceneRoots[i]);
+        }
+        using var persistentRoots = new ListSnapshot<SceneObject>(_persistentRoots);
+        for (var i = 0; i < persistentRoots.Count; i++)
+            if (persistentRoots[i].ActiveInHierarchy) Activate(persistentRoots[i]);
     }
 
     // ---- destruction ----

@@ -257,6 +257,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_scene_root_that_keeps_itself_across_loads_while_waking_does_not_make_the_next_root_miss_its_wake()
+    {
+        var world = _host.World;
+        world.RegisterScene("s", w =>
+        {
+            Make("kept").WhenWaking = r => w.KeepAcrossLoads(r.SceneObject);
+            Make("second");
+            Make("third");
+        });
+
+        world.LoadSceneNow("s");
+
+        Assert.Equal(["kept:Wake", "second:Wake", "third:Wake"], Calls("Wake"));
+    }
+
+    [Fact]
     public void A_scene_wakes_only_after_it_is_built_so_wake_sees_every_object()
     {
         var world = _host.World;
