@@ -20,6 +20,9 @@ public sealed class AppOptions
     /// </summary>
     public bool SaveLoop { get; private set; }
 
+    /// <summary>A development run, as inside the editor: every message is logged, not only warnings and errors.</summary>
+    public bool Development { get; private set; }
+
     /// <summary>Show the widget gallery (the UI toolkit's test bed) instead of the game.</summary>
     public bool Gallery { get; private set; }
 
@@ -49,6 +52,9 @@ public sealed class AppOptions
                     break;
                 case "--gallery":
                     options.Gallery = true;
+                    break;
+                case "--development":
+                    options.Development = true;
                     break;
                 case "--demo":
                     if (i + 1 >= args.Count || !Demos.Contains(args[i + 1]))
@@ -115,6 +121,7 @@ public sealed class AppOptions
           --headless     run the frame loop with no window and no GL, on a manual clock
           --frames N     stop after N frames
           --data-dir DIR keep saves and logs in DIR instead of the user's data folder
+          --development  log every message, not only warnings and errors
           --save-loop    headless: save the player record every frame until killed (crash-safety test)
           --screenshot P write a PNG of the window to P after --frames N frames, then exit
           --gallery      show the widget gallery instead of the game

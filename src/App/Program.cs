@@ -19,6 +19,7 @@ public static class Program
         }
         MainThread.Bind();
         AppServices.DataFolder = DataFolder.Resolve(options.DataDir);
+        AppServices.IsDevelopment = options.Development;
         if (options.Headless) return HeadlessRun.Run(options, Console.Out);
 
         var world = new World();

@@ -2,13 +2,15 @@ using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.ABTest;
+using _OrvModules;
 
 namespace StyleDuel.Scene;
 
 /// <summary>
-/// The game's scene: the persistent container with the controllers that outlive scene loads (the
-/// service hub first, then the data controller, the A/B step and the game-flow controller), the level hub,
-/// and the scene root that registers and drives them.
+/// The game's scene: the shared-modules root (first, so its log filter holds before anything logs), the
+/// persistent container with the controllers that outlive scene loads (the service hub first, then the
+/// data controller, the A/B step and the game-flow controller), the level hub, and the scene root that
+/// registers and drives them.
 /// </summary>
 public static class GameScene
 {
@@ -25,6 +27,8 @@ public static class GameScene
     public static void Build(World world)
     {
         var store = AssetStore.Shared;
+
+        SceneObject.Create(world, nameof(ModuleController)).AddComponent<ModuleController>();
 
         var container = SceneObject.Create(world, "StaticObjects");
         var controllers = SceneObject.Create(world, "Controllers", container.Transform);

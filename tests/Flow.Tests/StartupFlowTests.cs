@@ -7,6 +7,7 @@ using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.Time;
 using StyleDuel.Game.Tests.data;
+using _OrvModules;
 
 namespace StyleDuel.Flow.Tests;
 
@@ -99,6 +100,34 @@ public class StartupFlowTests
         Assert.True(run.World.FindFirst<BrokenListener>()!.Failures > 0);
         var secure = new SecureVaultisModule(new JsonVortaModule(), run.StoreOnDisk);
         Assert.Equal(640, secure.GetObject(DataController.PLAYER_DATA_KEY, new PlayerSecret()).gold);
+    }
+
+    [Theory]
+    [InlineData(false, null, false)]
+    [InlineData(false, 0, false)]
+    [InlineData(false, 1, true)]
+    [InlineData(true, null, true)]
+    public void AStartLogsWarningsAndErrorsOnlyUnlessItIsADevelopmentRunOrTheStoredFlagAsksForEverything(bool development, int? storedFlag, bool messagesLogged)
+    {
+        using var run = new GameRun();
+        if (storedFlag is int flag) KeyValueStore.Shared.SetInt(ModuleController.LOG_ENABLED_KEY, flag);
+        KeyValueStore.Shared.Flush();
+        AppServices.IsDevelopment = development;
+        var logged = new List<LogEntry>();
+        Log.MessageLogged += logged.Add;
+        try
+        {
+            run.Restart();
+            Log.Message("a plain message");
+            Log.Warning("a warning");
+        }
+        finally
+        {
+            Log.MessageLogged -= logged.Add;
+        }
+
+        Assert.Equal(messagesLogged, logged.Any(entry => entry.Type == LogType.Message));
+        Assert.Contains(logged, entry => entry.Condition == "a warning");
     }
 
     [Fact]
