@@ -16,15 +16,8 @@ internal static class WindowInput
     {
         Vector2 mouse = GetMousePosition();
         var view = new Vector2((mouse.X - map.X) * pixelsPerUnit, map.ViewHeight - (mouse.Y - map.Y) * pixelsPerUnit);
-        input.InjectPointerMove(view);
-        if (IsMouseButtonPressed(MouseButton.Left))
-        {
-            input.InjectPointerDown(view);
-        }
-        if (IsMouseButtonReleased(MouseButton.Left))
-        {
-            input.InjectPointerUp(view);
-        }
+        // raylib holds the button's state once a frame: the press or release since the last poll goes in after the move.
+        input.InjectPointerState(view, IsMouseButtonDown(MouseButton.Left));
 
         foreach ((KeyboardKey raylibKey, Key key) in s_keys)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace StyleDuel.Engine;
@@ -6,11 +7,13 @@ namespace StyleDuel.Engine;
 /// <summary>
 /// What the player did this frame: the primary pointer (screen pixels, y counted from the bottom of the
 /// window), keys pressed, held and released, and text typed. Hosts and tests feed it through the
-/// inject methods; the events take effect at the start of the next frame.
+/// inject methods; the events take effect at the start of the next frame, where the pointer's are
+/// also kept in the order they came (<see cref="PointerInputs"/>).
 /// </summary>
 public sealed class InputState
 {
-    private readonly List<PointerEvent> _pendingPointer = [];
+    private readonly List<PointerInput> _pendingPointer = [];
+    private readonly List<PointerInput> _pointerInputs = [];
     private readonly List<Key> _pendingKeysDown = [];
     private readonly List<Key> _pendingKeysUp = [];
     private readonly StringBuilder _pendingText = new();
@@ -18,8 +21,7 @@ public sealed class InputState
     private readonly HashSet<Key> _pressed = [];
     private readonly HashSet<Key> _released = [];
     private string _text = "";
-    private Vector2 _pendingPosition;
-    private bool _hasPendingPosition;
+    private bool _queuedHeld;
 
     /// <summary>The pointer went down this frame.</summary>
     public bool PointerDown { get; private set; }
@@ -35,6 +37,13 @@ public sealed class InputState
 
     /// <summary>Where the pointer went down last.</summary>
     public Vector2 PointerDownPosition { get; private set; }
+
+    /// <summary>
+    /// This frame's moves, presses and releases of the pointer, in the order they happened: a tap shorter than a
+    /// frame is a press and a release, a quick double tap two of each. Moves that change nothing are left out, and
+    /// a run of moves is one move to where it ended; a press while held or a release while up only moves it.
+    /// </summary>
+    public ReadOnlySpan<PointerInput> PointerInputs => CollectionsMarshal.AsSpan(_pointerInputs);
 
     /// <summary>Text typed this frame.</summary>
     public string TextTyped => _text;
@@ -53,15 +62,22 @@ public sealed class InputState
 
     // ---- injection (hosts and tests) ----
 
-    public void InjectPointerMove(Vector2 position)
+    public void InjectPointerMove(Vector2 position) => QueuePointer(PointerInputKind.Move, position);
+
+    public void InjectPointerDown(Vector2 position) => QueuePointer(PointerInputKind.Down, position);
+
+    public void InjectPointerUp(Vector2 position) => QueuePointer(PointerInputKind.Up, position);
+
+    /// <summary>
+    /// For a host that polls the pointer once a frame (the window): where it is and whether its button is down.
+    /// The change since the last poll is recorded as a move, then the press or release, as a host with events
+    /// would have sent them.
+    /// </summary>
+    public void InjectPointerState(Vector2 position, bool down)
     {
-        _pendingPosition = position;
-        _hasPendingPosition = true;
+        InjectPointerMove(position);
+        if (down != _queuedHeld) QueuePointer(down ? PointerInputKind.Down : PointerInputKind.Up, position);
     }
-
-    public void InjectPointerDown(Vector2 position) => _pendingPointer.Add(new PointerEvent(true, position));
-
-    public void InjectPointerUp(Vector2 position) => _pendingPointer.Add(new PointerEvent(false, position));
 
     /// <summary>A full tap: down and up at one place within one frame.</summary>
     public void InjectTap(Vector2 position)
@@ -83,32 +99,46 @@ public sealed class InputState
 
     public void InjectText(string text) => _pendingText.Append(text);
 
+    private void QueuePointer(PointerInputKind kind, Vector2 position)
+    {
+        // Whether the pointer is held is settled at the start of the frame; here it only steers polled presses.
+        if (kind != PointerInputKind.Move) _queuedHeld = kind == PointerInputKind.Down;
+        _pendingPointer.Add(new PointerInput(kind, position, IsHeld: false));
+    }
+
     /// <summary>Turns the events injected since the last frame into this frame's state.</summary>
     internal void BeginFrame()
     {
         PointerDown = false;
         PointerUp = false;
-        if (_hasPendingPosition)
-        {
-            PointerPosition = _pendingPosition;
-            _hasPendingPosition = false;
-        }
+        _pointerInputs.Clear();
         foreach (var e in _pendingPointer)
         {
-            PointerPosition = e.Position;
-            if (e.Down)
+            if (e.Kind == PointerInputKind.Down && !PointerHeld)
             {
                 PointerDown = true;
                 PointerHeld = true;
+                PointerPosition = e.Position;
                 PointerDownPosition = e.Position;
+                _pointerInputs.Add(new PointerInput(PointerInputKind.Down, e.Position, IsHeld: true));
             }
-            else if (PointerHeld || PointerDown)
+            else if (e.Kind == PointerInputKind.Up && PointerHeld)
             {
                 PointerUp = true;
                 PointerHeld = false;
+                PointerPosition = e.Position;
+                _pointerInputs.Add(new PointerInput(PointerInputKind.Up, e.Position, IsHeld: false));
+            }
+            else if (e.Position != PointerPosition)
+            {
+                PointerPosition = e.Position;
+                var move = new PointerInput(PointerInputKind.Move, e.Position, PointerHeld);
+                if (_pointerInputs.Count > 0 && _pointerInputs[^1].Kind == PointerInputKind.Move) _pointerInputs[^1] = move;
+                else _pointerInputs.Add(move);
             }
         }
         _pendingPointer.Clear();
+        _queuedHeld = PointerHeld;
 
         _pressed.Clear();
         _released.Clear();
@@ -127,6 +157,4 @@ public sealed class InputState
         _text = _pendingText.Length == 0 ? "" : _pendingText.ToString();
         _pendingText.Clear();
     }
-
-    private readonly record struct PointerEvent(bool Down, Vector2 Position);
 }

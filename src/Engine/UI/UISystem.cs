@@ -199,24 +199,11 @@ public sealed class UISystem : IDrawPass, IFrameService
     public void RunFrameService()
     {
         var input = World.Input;
-        // A tap shorter than a frame arrives as a press and a release in the same frame: route both.
-        if (input.PointerDown && !input.PointerHeld)
-        {
-            ProcessPointer(input.PointerPosition, true);
-            ProcessPointer(input.PointerPosition, false);
-        }
-        else if (input.PointerUp && input.PointerHeld)
-        {
-            // A release and a new press in one slow frame: the first press still ends and clicks. With nothing
-            // held before, the frame began with a whole tap of its own.
-            if (!_pointer.Event.IsPressed) ProcessPointer(input.PointerPosition, true);
-            ProcessPointer(input.PointerPosition, false);
-            ProcessPointer(input.PointerPosition, true);
-        }
-        else
-        {
-            ProcessPointer(input.PointerPosition, input.PointerHeld);
-        }
+        // The frame's pointer changes are replayed in order, so a tap shorter than a frame, or a release and a new
+        // press in one slow frame, is routed as if each change had had a frame of its own.
+        var changes = input.PointerInputs;
+        if (changes.IsEmpty) ProcessPointer(input.PointerPosition, input.PointerHeld);
+        foreach (var change in changes) ProcessPointer(change.Position, change.IsHeld);
         ProcessKeyboard(input.TextTyped, EditKeysOf(input));
         SettleLayout();
     }
