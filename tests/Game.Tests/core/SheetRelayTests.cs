@@ -6,11 +6,11 @@ namespace StyleDuel.Game.Tests.core;
 [Collection(LogCollection.Name)]
 public sealed class SheetRelayTests
 {
-    private static readonly SheetRelaySettings s_Settings = new("http://relay.test/", "Token1234567890");
+    private static readonly SheetRelaySettings s_Settings = new("https://relay.test/", "Token1234567890");
 
-    private static (List<List<string>>? Rows, string? Error) Download(FakeHttpHandler handler, bool skipFirstLine = false)
+    private static (List<List<string>>? Rows, string? Error) Download(FakeHttpHandler handler, bool skipFirstLine = false, SheetRelaySettings? settings = null)
     {
-        var client = new SheetRelayClient(new HttpClient(handler), s_Settings);
+        var client = new SheetRelayClient(new HttpClient(handler), settings ?? s_Settings);
         List<List<string>>? rows = null;
         string? error = null;
         client.DownloadCsvAsync("https://sheet/1", skipFirstLine, r => rows = r, e => error = e).GetAwaiter().GetResult();
@@ -28,7 +28,7 @@ public sealed class SheetRelayTests
         Assert.Null(error);
         Assert.Equal([["a", "b"], ["1", "2"]], rows);
         Assert.Equal(HttpMethod.Post, handler.Request!.Method);
-        Assert.Equal("http://relay.test/google-middle-man", handler.Request.RequestUri!.ToString());
+        Assert.Equal("https://relay.test/google-middle-man", handler.Request.RequestUri!.ToString());
         Assert.Equal("application/json", handler.Request.Content!.Headers.ContentType!.MediaType);
         Assert.Equal("{\"token\":\"Token1234567890\",\"sheetUrl\":\"https://sheet/1\",\"format\":\"jsonarray\"}", handler.RequestBody);
     }
@@ -69,5 +69,22 @@ public sealed class SheetRelayTests
         Assert.Equal("Error downloading: connection refused", error);
         Assert.DoesNotContain(log.Infos.Concat(log.Errors), line => line.Contains(s_Settings.Token));
         Assert.DoesNotContain(s_Settings.Token, s_Settings.ToString());
+    }
+
+    [Theory]
+    [InlineData("http://relay.test/")]
+    [InlineData("relay.test")]
+    [InlineData("ftp://relay.test/")]
+    public void A_relay_address_that_is_not_https_is_refused_before_the_token_is_sent(string address)
+    {
+        using var log = new LogCapture();
+        var handler = new FakeHttpHandler(HttpStatusCode.OK, "[[\"a\"]]");
+
+        var (rows, error) = Download(handler, settings: s_Settings with { Address = address });
+
+        Assert.Null(rows);
+        Assert.Null(handler.Request);
+        Assert.Equal($"the relay address \"{address}\" is not an https address; the access token would travel in the clear, so the relay is not asked", error);
+        Assert.Contains(error, log.Errors);
     }
 }

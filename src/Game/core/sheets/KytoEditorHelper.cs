@@ -8,10 +8,12 @@ public static class KytoEditorHelper
 {
     /// <summary>
     /// A POST to the relay asking for the sheet's rows as a JSON array, not yet sent. The body holds, in
-    /// this order, the token, the sheet address and the wanted format.
+    /// this order, the token, the sheet address and the wanted format. An address that is not https is
+    /// refused with <see cref="ArgumentException"/> before the token goes anywhere.
     /// </summary>
     public static HttpRequestMessage GetWebRequestCsvFromAuthUrl(string url, SheetRelaySettings settings)
     {
+        if (settings.AddressProblem is { } problem) throw new ArgumentException(problem);
         var body = new Dictionary<string, string>
         {
             ["token"] = settings.Token,

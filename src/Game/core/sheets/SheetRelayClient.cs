@@ -33,6 +33,11 @@ public sealed class SheetRelayClient : ISheetSource
                 return;
             }
         }
+        catch (ArgumentException e)
+        {
+            Fail(e.Message, onError);
+            return;
+        }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or UriFormatException)
         {
             Fail("Error downloading: " + e.Message, onError);
