@@ -1,4 +1,5 @@
 using System.Globalization;
+using StyleDuel.Game.Core.Sheets;
 
 namespace StyleDuel.Game.Data;
 
@@ -25,7 +26,9 @@ public class DataItem
     public int mid;
     public int night;
     public int price;
+    [DerivedColumn]
     public List<ItemScore> listScore = new();
+    [DerivedColumn]
     public float bonusSetValue;
 
     public bool IsHaveSetTag() => !string.IsNullOrEmpty(setTag) || !string.IsNullOrEmpty(setTag2);

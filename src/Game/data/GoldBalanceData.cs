@@ -1,3 +1,5 @@
+using StyleDuel.Game.Core.Sheets;
+
 namespace StyleDuel.Game.Data;
 
 /// <summary>
@@ -10,7 +12,9 @@ public partial class GoldBalanceData
     public int goldMin;
     public int goldMax;
     public float percent;
+    [DerivedColumn]
     public bool isChest;
+    [DerivedColumn]
     public bool isRewardType;
 
     public void RefactorData()

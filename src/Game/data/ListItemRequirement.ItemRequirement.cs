@@ -1,3 +1,5 @@
+using StyleDuel.Game.Core.Sheets;
+
 namespace StyleDuel.Game.Data;
 
 public partial class ListItemRequirement
@@ -9,7 +11,9 @@ public partial class ListItemRequirement
         public int comfort;
         public int jolly;
         public int steady;
+        [DerivedColumn]
         public List<ItemScore> listScore = new();
+        [DerivedColumn]
         public string requirements = "";
 
         /// <summary>The sum of the item's values for the requirement names of a theme.</summary>

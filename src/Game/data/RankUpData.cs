@@ -1,3 +1,5 @@
+using StyleDuel.Game.Core.Sheets;
+
 namespace StyleDuel.Game.Data;
 
 /// <summary>
@@ -13,6 +15,7 @@ public class RankUpData
     public string type = "";
     public string rarity = "";
     public int coin;
+    [DerivedColumn]
     public List<string> listType = new();
 
     public void RefactorData() =>

@@ -20,7 +20,6 @@ public sealed class SheetImportTests
         public int count;
         public bool isNew;
         public Step step;
-        public List<int> points = new();
     }
 
     public sealed class Table : ISheetTable
@@ -29,6 +28,17 @@ public sealed class SheetImportTests
         public List<Row> listData = new();
 
         public void LoadFromGoogleDoc() => GoogleSheetUtility.ParseGoogleDocToScrivel(docUrl, this, listData);
+    }
+
+    public sealed class PointsRow
+    {
+        public int count;
+        public List<int> points = new();
+    }
+
+    public sealed class PointsTable
+    {
+        public List<PointsRow> rows = new();
     }
 
     public sealed class EnumListRow
@@ -41,8 +51,14 @@ public sealed class SheetImportTests
         public List<EnumListRow> rows = new();
     }
 
+    /// <summary>Answers every fetch with the rows of one CSV text.</summary>
+    private sealed class TextSource(string csv) : ISheetSource
+    {
+        public List<List<string>> Fetch(string address) => GoogleSheetToCSV.ParseCSV(csv, false);
+    }
+
     private static string Show(Row r) =>
-        FormattableString.Invariant($"{r.itemName}|{r.score}|{r.count}|{r.isNew}|{r.step}|{string.Join(' ', r.points)}");
+        FormattableString.Invariant($"{r.itemName}|{r.score}|{r.count}|{r.isNew}|{r.step}");
 
     private static List<string> Import(string csv, Table? table = null)
     {
@@ -52,25 +68,20 @@ public sealed class SheetImportTests
     }
 
     [Theory]
-    // header key: first parenthesised note dropped, blanks and case ignored; an empty note matches nothing
-    [InlineData("Item Name (text),SCORE\nhat,1.5", "hat|1.5|0|False|VeryEasy|")]
-    [InlineData("itemName,Score ()\nhat,9", "hat|0|0|False|VeryEasy|")]
+    // header key: first parenthesised note dropped, blanks and case ignored
+    [InlineData("Item Name (text),SCORE,count,isNew,step\nhat,1.5,,,", "hat|1.5|0|False|VeryEasy")]
     // bool: any text is true, FALSE and 0 included; empty is false
-    [InlineData("itemName,isNew\na,FALSE\nb,0\nc,", "a|0|0|True|VeryEasy|;b|0|0|True|VeryEasy|;c|0|0|False|VeryEasy|")]
+    [InlineData("itemName,score,count,isNew,step\na,,,FALSE,\nb,,,0,\nc,,,,", "a|0|0|True|VeryEasy;b|0|0|True|VeryEasy;c|0|0|False|VeryEasy")]
     // blank rows: all mapped cells blank drops the row; unmapped cells do not count
-    [InlineData("itemName,count,note\n ,,kept?\n,3,\nx,,", "|0|3|False|VeryEasy|;x|0|0|False|VeryEasy|")]
-    // a short row reads "" and 0 for its missing cells
-    [InlineData("count,itemName,score\n4", "|0|4|False|VeryEasy|")]
+    [InlineData("itemName,score,count,isNew,step,note\n ,,,,,kept?\n,,3,,,\nx,,,,,", "|0|3|False|VeryEasy;x|0|0|False|VeryEasy")]
     // enumeration: blanks removed, case ignored; a blank enumeration cell leaves the default
-    [InlineData("itemName,step\na,very easy\nb,HARD\nc,", "a|0|0|False|VeryEasy|;b|0|0|False|Hard|;c|0|0|False|VeryEasy|")]
-    // two columns on one plain field: the later wins; repeated list headers append in column order
-    [InlineData("count,Count (again),Points (1),Points (2)\n1,2,5,", "|0|2|False|VeryEasy|5 0")]
-    // CSV: a quoted comma and line break survive, a doubled quote arrives as an apostrophe, extra cells are lost
-    [InlineData("itemName,count\n\"a, \"\"b\"\"\nc\",1,extra", "a, 'b'\nc|0|1|False|VeryEasy|")]
+    [InlineData("itemName,score,count,isNew,step\na,,,,very easy\nb,,,,HARD\nc,,,,", "a|0|0|False|VeryEasy;b|0|0|False|Hard;c|0|0|False|VeryEasy")]
+    // two columns on one plain field: the later wins
+    [InlineData("itemName,score,count,Count (again),isNew,step\n,,1,2,,", "|0|2|False|VeryEasy")]
+    // CSV: a quoted comma and line break survive
+    [InlineData("itemName,score,count,isNew,step\n\"a, b\nc\",,1,,", "a, b\nc|0|1|False|VeryEasy")]
     // a sheet saved with CRLF line ends keeps a quoted line break inside its cell
-    [InlineData("itemName,count\r\n\"two\r\nlines\",1\r\nnext,2", "two\nlines|0|1|False|VeryEasy|;next|0|2|False|VeryEasy|")]
-    // a header without any mapped column drops every row
-    [InlineData("nothing,here\n1,2", "")]
+    [InlineData("itemName,score,count,isNew,step\r\n\"two\r\nlines\",,1,,\r\nnext,,2,,", "two\nlines|0|1|False|VeryEasy;next|0|2|False|VeryEasy")]
     public void Sheet_rows_become_records_by_the_header_and_cell_rules(string csv, string expected)
     {
         using var _ = new LogCapture();
@@ -79,11 +90,22 @@ public sealed class SheetImportTests
     }
 
     [Fact]
+    public void Repeated_list_headers_append_one_element_each_in_column_order()
+    {
+        using var _ = new LogCapture();
+        var table = new PointsTable();
+
+        GoogleSheetUtility.ParseCSVToScrivel(GoogleSheetToCSV.ParseCSV("count,Points (1),Points (2)\n1,5,", false), table, null, null);
+
+        Assert.Equal([5, 0], Assert.Single(table.rows).points);
+    }
+
+    [Fact]
     public void A_false_looking_bool_cell_is_warned_about_with_its_row_and_column()
     {
         using var log = new LogCapture();
 
-        Import("itemName,Is New\na,FALSE\nb,yes");
+        Import("itemName,score,count,Is New,step\na,,,FALSE,\nb,,,yes,");
 
         var warning = Assert.Single(log.Warnings);
         Assert.Contains("row 2", warning);
@@ -91,19 +113,89 @@ public sealed class SheetImportTests
     }
 
     [Theory]
-    [InlineData("itemName,score\nhat,lots", "row 2, column \"score\"")]
-    [InlineData("itemName,count\nhat,1.5", "row 2, column \"count\"")]
-    [InlineData("itemName,step\nhat,medium", "row 2, column \"step\"")]
-    public void A_cell_that_does_not_parse_stops_the_import_and_the_table_keeps_its_rows(string csv, string where)
+    [InlineData("itemName,score,count,isNew,step\nhat,lots,,,", "row 2, column \"score\"")]
+    [InlineData("itemName,score,count,isNew,step\nhat,,1.5,,", "row 2, column \"count\"")]
+    [InlineData("itemName,score,count,isNew,step\nhat,,,,medium", "row 2, column \"step\"")]
+    // every column the row record reads must be in the header, named when it is not
+    [InlineData("itemName,prise,count,isNew,step\nhat,3,,,", "no column \"score\"; these header cells name no field: \"prise\"")]
+    // an empty note keeps its parentheses, so the cell names no field
+    [InlineData("itemName,Score (),count,isNew,step\nhat,9,,,", "no column \"score\"; these header cells name no field: \"Score ()\"")]
+    [InlineData("nothing,here\n1,2", "no column \"itemName\", \"score\", \"count\", \"isNew\", \"step\"")]
+    [InlineData("itemName,score,count,isNew,step", "the sheet has a header but no rows")]
+    [InlineData("itemName,score,count,isNew,step\n,,,,\n ,,,,", "the sheet has a header but no rows")]
+    public void A_sheet_the_import_cannot_read_as_it_stands_is_refused_and_the_table_keeps_its_rows(string csv, string why)
     {
         using var _ = new LogCapture();
         var table = new Table();
-        Import("itemName\nkept", table);
+        Import("itemName,score,count,isNew,step\nkept,,,,", table);
 
         var error = Assert.Throws<SheetImportException>(() => Import(csv, table));
 
-        Assert.Contains(where, error.Message);
+        Assert.Contains(why, error.Message);
         Assert.Equal("kept", Assert.Single(table.listData).itemName);
+    }
+
+    [Theory]
+    [InlineData("a,b\n1", "row 2 has 1 cells but the header has 2")]
+    [InlineData("a,b\n1,2\n1,2,3", "row 3 has 3 cells but the header has 2")]
+    // a quoted line break does not start a row of its own
+    [InlineData("a,b\n\"x\ny\",2\n3", "row 3 has 1 cells")]
+    public void A_row_with_fewer_or_more_cells_than_the_header_is_refused_by_its_row(string csv, string why)
+    {
+        using var _ = new LogCapture();
+        GoogleSheetUtility.EditorSource = new TextSource(csv);
+        try
+        {
+            var error = Assert.Throws<SheetImportException>(() => GoogleSheetUtility.DownLoadCsvEditor("sheet", false, _ => Assert.Fail("no rows expected")));
+
+            Assert.Contains(why, error.Message);
+        }
+        finally
+        {
+            GoogleSheetUtility.EditorSource = null;
+        }
+    }
+
+    [Fact]
+    public void An_empty_line_is_not_a_short_row()
+    {
+        using var _ = new LogCapture();
+        GoogleSheetUtility.EditorSource = new TextSource("a,b\n1,2\n\n3,4\n");
+        try
+        {
+            List<List<string>>? rows = null;
+            GoogleSheetUtility.DownLoadCsvEditor("sheet", true, r => rows = r);
+
+            Assert.Equal([["1", "2"], [""], ["3", "4"]], rows);
+        }
+        finally
+        {
+            GoogleSheetUtility.EditorSource = null;
+        }
+    }
+
+    [Theory]
+    // a doubled quote would arrive as an apostrophe, a backslash would vanish, the markers would become a line break and a comma
+    [InlineData("name,note\nhat,\"5\"\" brim\"", "row 2, column \"note\": the cell \"5\" brim\" would import as \"5' brim\"")]
+    [InlineData("name,note\nhat,C:\\hats", "row 2, column \"note\": the cell \"C:\\hats\" would import as \"C:hats\"")]
+    [InlineData("name,note\nhat,one<br>two", "row 2, column \"note\": the cell \"one<br>two\" would import as \"one\\ntwo\"")]
+    [InlineData("name,note\nhat,a<c>b", "row 2, column \"note\"")]
+    // an empty quoted cell would arrive as an apostrophe
+    [InlineData("name,note\nhat,\"\"", "row 2, column \"note\": the cell \"\" would import as \"'\"")]
+    // a quote inside an unquoted cell would swallow the rest of the sheet
+    [InlineData("name,note\nhat,5\" brim\ncap,x", "row 2, column \"note\"")]
+    [InlineData("name,note\nhat,\"open", "row 2: a quoted cell is never closed")]
+    public void A_cell_the_reader_would_change_is_refused_by_its_row_and_column(string csv, string why)
+    {
+        var error = Assert.Throws<SheetImportException>(() => GoogleSheetToCSV.ParseCSV(csv, false));
+
+        Assert.Contains(why, error.Message);
+    }
+
+    [Fact]
+    public void Every_cell_of_a_row_is_read_even_past_the_header()
+    {
+        Assert.Equal([["a", "b"], ["1", "2", "3"]], GoogleSheetToCSV.ParseCSV("a,b\n1,2,3\n", false));
     }
 
     [Fact]
@@ -122,7 +214,7 @@ public sealed class SheetImportTests
     {
         using var log = new LogCapture();
         var table = new Table();
-        const string csv = "itemName,count\na,1\nb,2";
+        const string csv = "itemName,score,count,isNew,step\na,,1,,\nb,,2,,";
 
         Import(csv, table);
         Import(csv, table);

@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using StyleDuel.Game.Core.Sheets;
 
 namespace _OrvModules;
 
@@ -54,7 +56,18 @@ public sealed partial class GoogleSheetToCSV : Behaviour
             onError?.Invoke(message);
             yield break;
         }
-        onComplete?.Invoke(ParseCSV(fetch.Result, skipFirstLine));
+        List<List<string>> rows;
+        try
+        {
+            rows = ParseCSV(fetch.Result, skipFirstLine);
+        }
+        catch (SheetImportException e)
+        {
+            Log.Error(e.Message);
+            onError?.Invoke(e.Message);
+            yield break;
+        }
+        onComplete?.Invoke(rows);
     }
 
     public static string ParseGoogleSheetUrl(string docId, string sheetId) =>
@@ -93,21 +106,101 @@ public sealed partial class GoogleSheetToCSV : Behaviour
         return result;
     }
 
-    /// <summary>CSV text to rows; every row keeps at most as many cells as the header has.</summary>
+    /// <summary>
+    /// CSV text to rows, every cell kept as typed. The reader's character rules would change a cell that
+    /// holds a double quote, a backslash, "&lt;br&gt;" or "&lt;c&gt;" (read as an apostrophe, nothing, a
+    /// line break and a comma), so such a cell throws <see cref="SheetImportException"/> naming its row
+    /// and column. A line break at the end of the text closes the last row rather than opening an empty one.
+    /// </summary>
     public static List<List<string>> ParseCSV(string text, bool skipFirstLine)
     {
-        var lines = LineSplit().Split(CleanReturnInCsvTexts(text));
         var rows = new List<List<string>>();
-        if (lines.Length == 0) return rows;
-        int headerCount = CellSplit().Split(lines[0]).Length;
-        for (int i = skipFirstLine ? 1 : 0; i < lines.Length; i++)
+        foreach (var line in LineSplit().Split(CleanReturnInCsvTexts(text)))
         {
-            var cells = CellSplit().Split(lines[i]);
-            var row = new List<string>(Math.Min(cells.Length, headerCount));
-            for (int c = 0; c < cells.Length && c < headerCount; c++) row.Add(DecodeSpecialCharsFromCSV(cells[c]));
-            rows.Add(row);
+            rows.Add(CellSplit().Split(line).Select(DecodeSpecialCharsFromCSV).ToList());
         }
+        CheckKeptAsTyped(rows, ReadAsTyped(text));
+        if (rows.Count > 0 && rows[^1] is [""]) rows.RemoveAt(rows.Count - 1);
+        if (skipFirstLine && rows.Count > 0) rows.RemoveAt(0);
         return rows;
+    }
+
+    /// <summary>Refuses the first cell where the reader's rules give other text than the sheet holds.</summary>
+    private static void CheckKeptAsTyped(List<List<string>> read, List<List<string>> typed)
+    {
+        for (int r = 0; r < Math.Max(read.Count, typed.Count); r++)
+        {
+            var readRow = r < read.Count ? read[r] : [];
+            var typedRow = r < typed.Count ? typed[r] : [];
+            for (int c = 0; c < Math.Max(readRow.Count, typedRow.Count); c++)
+            {
+                string? readCell = c < readRow.Count ? readRow[c] : null;
+                string? typedCell = c < typedRow.Count ? typedRow[c] : null;
+                if (readCell == typedCell) continue;
+                string column = typed.Count > 0 && c < typed[0].Count ? $"column \"{typed[0][c]}\"" : $"cell {c + 1}";
+                string problem = readCell is null || typedCell is null
+                    ? "a double quote out of place would split the row differently"
+                    : $"the cell {Show(typedCell)} would import as {Show(readCell)}";
+                throw new SheetImportException(string.Format(CultureInfo.InvariantCulture,
+                    "row {0}, {1}: {2}; a cell cannot hold a double quote, a backslash, \"<br>\" or \"<c>\"", r + 1, column, problem));
+            }
+        }
+    }
+
+    /// <summary>
+    /// The sheet's rows as a plain CSV reader sees them: a quoted cell may hold commas, line breaks and
+    /// doubled quotes; a quote inside an unquoted cell is text. Line breaks are split as the line split
+    /// pattern splits them, and a line break in a cell arrives as a line feed, as the rules give it.
+    /// </summary>
+    private static List<List<string>> ReadAsTyped(string text)
+    {
+        var rows = new List<List<string>>();
+        var row = new List<string>();
+        var cell = new StringBuilder();
+        bool quoted = false;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            char next = i + 1 < text.Length ? text[i + 1] : '\0';
+            if (quoted)
+            {
+                if (c == '"' && next == '"')
+                {
+                    cell.Append('"');
+                    i++;
+                }
+                else if (c == '"') quoted = false;
+                else if (c == '\r' && next == '\n') continue;
+                else cell.Append(c == '\r' ? '\n' : c);
+            }
+            else if (c == '"' && cell.Length == 0) quoted = true;
+            else if (c == ',')
+            {
+                row.Add(cell.ToString());
+                cell.Clear();
+            }
+            else if (c is '\r' or '\n')
+            {
+                if ((c == '\r' && next == '\n') || (c == '\n' && next == '\r')) i++;
+                row.Add(cell.ToString());
+                rows.Add(row);
+                row = new List<string>();
+                cell.Clear();
+            }
+            else cell.Append(c);
+        }
+        if (quoted) throw new SheetImportException(string.Format(CultureInfo.InvariantCulture, "row {0}: a quoted cell is never closed", rows.Count + 1));
+        row.Add(cell.ToString());
+        rows.Add(row);
+        return rows;
+    }
+
+    /// <summary>A cell for a message: line breaks shown as \n, and cut short where a stray quote swallowed the rest of the sheet.</summary>
+    private static string Show(string cell)
+    {
+        const int LONGEST = 60;
+        string shown = cell.Replace("\n", "\\n");
+        return "\"" + (shown.Length > LONGEST ? shown[..LONGEST] + "…" : shown) + "\"";
     }
 
     /// <summary>

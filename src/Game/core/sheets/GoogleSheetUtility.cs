@@ -32,6 +32,11 @@ public static class GoogleSheetUtility
             error => CoreLog.Error(error));
     }
 
+    /// <summary>
+    /// Fetches a sheet's rows at edit time. In the import tool a sheet that cannot be fetched, or whose
+    /// rows are not as wide as its header, also throws <see cref="SheetImportException"/>: the tool fills
+    /// a fresh table, which must never be saved without its rows.
+    /// </summary>
     public static void DownLoadCsvEditor(string url, bool skipFirstLine,
         Action<List<List<string>>>? onComplete = null, Action<string>? onError = null)
     {
@@ -50,24 +55,18 @@ public static class GoogleSheetUtility
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or HttpRequestException)
         {
-            var message = "Error downloading: " + e.Message;
-            CoreLog.Error(message);
-            onError?.Invoke(message);
-            return;
+            throw Refused("Error downloading: " + e.Message, onError);
         }
-        if (skipFirstLine && rows.Count > 0) rows.RemoveAt(0);
-        if (rows.Count == 0)
-        {
-            CoreLog.Error("Unknown Error, null Data");
-            onError?.Invoke("Unknown Error, null Data");
-            return;
-        }
+        if (rows.Count == 0) throw Refused("Unknown Error, null Data", onError);
+        CheckRowWidths(rows);
+        if (skipFirstLine) rows.RemoveAt(0);
         onComplete?.Invoke(rows);
     }
 
     /// <summary>
     /// Fills the asset's target list from downloaded rows. The new rows replace the old ones as a whole,
-    /// and only once every cell converted: a bad cell throws and the table keeps what it had.
+    /// and only once every cell converted: a header that lacks a column the row record reads, a bad cell
+    /// or a sheet without rows throws and the table keeps what it had.
     /// </summary>
     public static void ParseCSVToScrivel(List<List<string>> rows, object asset, Action<bool>? onLoadComplete, IList? listToParse)
     {
@@ -84,6 +83,7 @@ public static class GoogleSheetUtility
         var oldList = (IList?)target.GetValue(asset);
         var newList = (IList)Activator.CreateInstance(target.FieldType)!;
         var columns = MapColumns(rows[0], rowType);
+        CheckEveryColumnIsThere(assetName, rows[0], columns, rowType);
 
         for (int r = 1; r < rows.Count; r++)
         {
@@ -105,6 +105,7 @@ public static class GoogleSheetUtility
             }
             if (!allBlank) newList.Add(record);
         }
+        if (newList.Count == 0) throw new SheetImportException($"{assetName}: the sheet has a header but no rows");
 
         onLoadComplete?.Invoke(true);
         CoreLog.Log(string.Format(CultureInfo.InvariantCulture, "{0} Change Count: {1}", assetName, CalculateChange(oldList, newList)));
@@ -254,6 +255,55 @@ public static class GoogleSheetUtility
         {
             throw new FormatException($"\"{cell}\" is not a {kind}");
         }
+    }
+
+    /// <summary>
+    /// Refuses a header without a column for some field the import fills, so a renamed or mistyped
+    /// header cannot leave that field at its default in every row. Fields the derivation step fills are
+    /// marked <see cref="DerivedColumnAttribute"/> and need no column.
+    /// </summary>
+    private static void CheckEveryColumnIsThere(string assetName, List<string> header, List<(int Index, string Header, FieldInfo Field)> columns, Type rowType)
+    {
+        var missing = rowType.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(field => IsFilled(field.FieldType) && field.GetCustomAttribute<DerivedColumnAttribute>() is null)
+            .Where(field => columns.All(column => column.Field != field))
+            .Select(field => $"\"{field.Name}\"")
+            .ToList();
+        if (missing.Count == 0) return;
+        var unknown = header.Where((cell, i) => cell.Trim().Length > 0 && columns.All(column => column.Index != i)).Select(cell => $"\"{cell}\"").ToList();
+        throw new SheetImportException(
+            $"{assetName}: the header has no column {string.Join(", ", missing)}"
+            + (unknown.Count > 0 ? $"; these header cells name no field: {string.Join(", ", unknown)}" : ""));
+    }
+
+    /// <summary>
+    /// Refuses a row with fewer or more cells than the header: a missing cell would import as empty or 0
+    /// and an extra one would be dropped, both without a word. An empty row is dropped later anyway.
+    /// </summary>
+    private static void CheckRowWidths(List<List<string>> rows)
+    {
+        int width = rows[0].Count;
+        for (int r = 1; r < rows.Count; r++)
+        {
+            if (rows[r].Count == width || rows[r].All(string.IsNullOrWhiteSpace)) continue;
+            throw new SheetImportException(string.Format(CultureInfo.InvariantCulture,
+                "row {0} has {1} cells but the header has {2}", r + 1, rows[r].Count, width));
+        }
+    }
+
+    /// <summary>Logs and reports a failed fetch as the game's reader does, then gives the exception that stops the import.</summary>
+    private static SheetImportException Refused(string message, Action<string>? onError)
+    {
+        CoreLog.Error(message);
+        onError?.Invoke(message);
+        return new SheetImportException(message);
+    }
+
+    /// <summary>The field types the import fills: numbers, bools, text, enumerations and lists of these.</summary>
+    private static bool IsFilled(Type type)
+    {
+        if (IsList(type)) type = type.GetGenericArguments()[0];
+        return type == typeof(float) || type == typeof(int) || type == typeof(bool) || type == typeof(string) || type.IsEnum;
     }
 
     private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
