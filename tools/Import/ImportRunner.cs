@@ -1,12 +1,14 @@
 using System.Reflection;
-using System.Text.Json;
 using StyleDuel.Game.Core.Sheets;
+using StyleDuel.Game.Data;
 
 namespace StyleDuel.Import;
 
 /// <summary>
-/// Imports each registered table from its sheet exports, runs its derivation step and writes the asset,
-/// or, when checking, reports every asset that differs from what its sheets give.
+/// Imports every registered table from its sheet exports into a fresh table, runs its derivation step,
+/// checks the tables against each other, and only then writes the assets that changed, or, when
+/// checking, reports every asset that differs from what its sheets give. One refusal anywhere writes
+/// nothing, so the config folder never holds a mix of old and new tables.
 /// </summary>
 public sealed class ImportRunner
 {
@@ -21,70 +23,76 @@ public sealed class ImportRunner
         m_Out = output;
     }
 
-    /// <summary>Returns the number of tables that failed to import or, when checking, are out of date.</summary>
+    /// <summary>
+    /// Returns the number of problems: tables refused or table rows that disagree with the catalogue
+    /// (then nothing is written), or, when checking, assets out of date.
+    /// </summary>
     public int Run(IEnumerable<SheetTable> tables, bool checkOnly)
     {
+        var (imported, refused) = ImportAll(tables);
+        if (refused > 0)
+        {
+            m_Out.WriteLine($"error: {refused} table(s) refused; nothing written");
+            return refused;
+        }
+
+        var readFolder = GameConfigAssets.FromFolder(m_ConfigFolder);
+        var byAsset = imported.ToDictionary(pair => pair.Entry.Asset, pair => pair.Text);
+        var config = GameConfigAssets.Load(asset => byAsset.TryGetValue(asset, out var text) ? text : readFolder(asset));
+        int disagreements = CrossTableCheck.Run(config, m_Out);
+        if (disagreements > 0)
+        {
+            m_Out.WriteLine($"error: {disagreements} table row(s) name items or types the catalogue does not have; nothing written");
+            return disagreements;
+        }
+
+        var changed = imported.Where(pair => ReadCurrent(pair.Entry) != pair.Text).ToList();
+        if (checkOnly)
+        {
+            foreach (var (entry, _) in changed) m_Out.WriteLine($"out of date: {entry.AssetFile} (sheet {string.Join(", ", entry.Sheets)})");
+            return changed.Count;
+        }
+        Write(changed);
+        return 0;
+    }
+
+    /// <summary>Every table's asset text, and how many tables were refused (each refusal is printed).</summary>
+    private (List<(SheetTable Entry, string Text)> Imported, int Refused) ImportAll(IEnumerable<SheetTable> tables)
+    {
+        var imported = new List<(SheetTable, string)>();
+        int refused = 0;
         var previousSource = GoogleSheetUtility.EditorSource;
         GoogleSheetUtility.EditorSource = new LocalSheetSource(m_SheetsFolder);
         try
         {
-            int problems = 0;
-            foreach (var table in tables)
+            foreach (var entry in tables)
             {
-                if (!RunOne(table, checkOnly)) problems++;
+                try
+                {
+                    imported.Add((entry, Import(entry)));
+                }
+                catch (Exception e) when (e is SheetImportException or InvalidDataException)
+                {
+                    m_Out.WriteLine($"error: {entry.AssetFile} from {string.Join(", ", entry.Sheets)}: {e.Message}");
+                    refused++;
+                }
             }
-            return problems;
         }
         finally
         {
             GoogleSheetUtility.EditorSource = previousSource;
         }
+        return (imported, refused);
     }
 
-    private bool RunOne(SheetTable entry, bool checkOnly)
+    /// <summary>
+    /// The asset text the table's sheets give. The table starts empty, never from the current asset, so
+    /// a deleted row or column cannot leave an old value behind and the result is the same with or
+    /// without an asset.
+    /// </summary>
+    private static string Import(SheetTable entry)
     {
-        var assetPath = Path.Combine(m_ConfigFolder, entry.AssetFile);
-        var sheets = string.Join(", ", entry.Sheets);
-        var missing = entry.Sheets.Where(s => !File.Exists(Path.Combine(m_SheetsFolder, s))).ToList();
-        if (missing.Count > 0)
-        {
-            m_Out.WriteLine($"error: {entry.AssetFile}: missing sheet export {string.Join(", ", missing)}");
-            return false;
-        }
-
-        string text;
-        try
-        {
-            text = Import(entry, assetPath);
-        }
-        catch (Exception e) when (e is SheetImportException or InvalidDataException)
-        {
-            m_Out.WriteLine($"error: {entry.AssetFile} from {sheets}: {e.Message}");
-            return false;
-        }
-
-        var current = File.Exists(assetPath) ? File.ReadAllText(assetPath) : null;
-        if (checkOnly)
-        {
-            if (current == text) return true;
-            m_Out.WriteLine($"out of date: {entry.AssetFile} (sheet {sheets})");
-            return false;
-        }
-        if (current != text)
-        {
-            Directory.CreateDirectory(m_ConfigFolder);
-            var temporary = assetPath + ".tmp";
-            File.WriteAllText(temporary, text);
-            File.Move(temporary, assetPath, overwrite: true);
-            m_Out.WriteLine($"wrote {entry.AssetFile} from {sheets}");
-        }
-        return true;
-    }
-
-    /// <summary>The asset text the table's sheets give, starting from the current asset so the change count means something.</summary>
-    private string Import(SheetTable entry, string assetPath)
-    {
-        var table = LoadCurrent(entry, assetPath) ?? (ISheetTable)Activator.CreateInstance(entry.TableType)!;
+        var table = (ISheetTable)Activator.CreateInstance(entry.TableType)!;
         var addressFields = entry.TableType
             .GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.FieldType == typeof(string) && f.Name.StartsWith("docUrl", StringComparison.Ordinal))
@@ -95,23 +103,29 @@ public sealed class ImportRunner
                 $"{entry.TableType.Name} has {addressFields.Count} sheet fields but {entry.Sheets.Count} sheets are listed");
         }
         for (int i = 0; i < addressFields.Count; i++) addressFields[i].SetValue(table, entry.Sheets[i]);
+        entry.OwnValues?.Invoke(table);
 
         table.LoadFromGoogleDoc();
         table.RefactorDataAfterLoad();
         return AssetJson.Write(table);
     }
 
-    private ISheetTable? LoadCurrent(SheetTable entry, string assetPath)
+    private string? ReadCurrent(SheetTable entry)
     {
-        if (!File.Exists(assetPath)) return null;
-        try
+        var path = Path.Combine(m_ConfigFolder, entry.AssetFile);
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    /// <summary>Writes every changed asset to a temporary file first and renames them only once all are written.</summary>
+    private void Write(List<(SheetTable Entry, string Text)> changed)
+    {
+        Directory.CreateDirectory(m_ConfigFolder);
+        foreach (var (entry, text) in changed) File.WriteAllText(Path.Combine(m_ConfigFolder, entry.AssetFile + ".tmp"), text);
+        foreach (var (entry, _) in changed)
         {
-            return AssetJson.Read(entry.TableType, File.ReadAllText(assetPath)) as ISheetTable;
-        }
-        catch (JsonException e)
-        {
-            m_Out.WriteLine($"warning: {entry.AssetFile} cannot be read ({e.Message}); importing from scratch");
-            return null;
+            var path = Path.Combine(m_ConfigFolder, entry.AssetFile);
+            File.Move(path + ".tmp", path, overwrite: true);
+            m_Out.WriteLine($"wrote {entry.AssetFile} from {string.Join(", ", entry.Sheets)}");
         }
     }
 }

@@ -34,21 +34,11 @@ public static class Program
         var runner = new ImportRunner(
             Path.Combine(root, "content", "sheets"), Path.Combine(root, "content", "config"), Console.Out);
         int problems = runner.Run(TableRegistry.All, check);
-        if (problems == 0)
-        {
-            var config = GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(root, "content", "config")));
-            int disagreements = CrossTableCheck.Run(config, Console.Out);
-            if (disagreements > 0)
-            {
-                Console.Error.WriteLine($"{disagreements} table row(s) name items or types the catalogue does not have");
-                return 1;
-            }
-        }
         if (problems > 0)
         {
             Console.Error.WriteLine(check
-                ? $"{problems} asset(s) out of date or refused; run the import without --check and read its errors"
-                : $"{problems} table(s) failed to import");
+                ? $"{problems} problem(s): assets out of date or sheets refused; run the import without --check and read its errors"
+                : $"{problems} problem(s); no asset was written");
             return 1;
         }
         Console.WriteLine(check ? $"all {TableRegistry.All.Count} asset(s) up to date" : "import done");

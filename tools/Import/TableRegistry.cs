@@ -5,7 +5,7 @@ using StyleDuel.Game.Play.Themes;
 
 namespace StyleDuel.Import;
 
-/// <summary>Every table the tool imports, one line each: asset name, table type, sheet files.</summary>
+/// <summary>Every table the tool imports, one line each: asset name, table type, sheet files, and any values of its own.</summary>
 public static class TableRegistry
 {
     public static readonly IReadOnlyList<SheetTable> All =
@@ -20,8 +20,9 @@ public static class TableRegistry
         SheetTable.Of<LevelDifficultConfig>("LevelDifficultConfig", "LevelDifficultConfig.csv"),
         SheetTable.Of<LevelDifficulty>("LevelDifficulty.v4",
             "LevelDifficulty.v4.ListLevelDifficultyDatas.csv", "LevelDifficulty.v4.ListDifficultyDatas.csv"),
+        // The all-task bonus is tuned to the economy (--report shows what a day of tasks pays); no sheet holds it.
         SheetTable.Of<DailyTaskConfig>("DailyTaskConfig.v1",
-            "DailyTaskConfig.v1.poolEasy.csv", "DailyTaskConfig.v1.poolHard.csv"),
+            "DailyTaskConfig.v1.poolEasy.csv", "DailyTaskConfig.v1.poolHard.csv").With<DailyTaskConfig>(table => table.rewardAllTask = 200),
         SheetTable.Of<BotDifficultyConfig>("BotDifficultyConfig",
             "BotDifficultyConfig.listBotRankData.csv", "BotDifficultyConfig.listBotRankByDifficulty.csv"),
         // The fourth generation's table extends the third's, so it carries the third's sheets beside its thresholds.
