@@ -4,8 +4,8 @@ namespace StyleDuel.Import;
 
 /// <summary>
 /// Writes rows as a CSV export that the sheet reader reads back cell for cell, commas and line breaks
-/// included; only what the reader itself rewrites differs: a double quote comes back as an apostrophe and a
-/// backslash is dropped.
+/// included. A cell the reader would change (one holding a double quote or a backslash) is refused when
+/// the export is read back.
 /// </summary>
 public static class CsvWriter
 {

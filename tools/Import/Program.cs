@@ -47,32 +47,9 @@ public static class Program
 
     private static int Fetch(string root, string sheetAddress, string sheetFile)
     {
-        if (sheetFile != Path.GetFileName(sheetFile) || !sheetFile.EndsWith(".csv", StringComparison.Ordinal))
-        {
-            Console.Error.WriteLine($"\"{sheetFile}\" must be a plain .csv file name; {USAGE}");
-            return 2;
-        }
-        var settings = RelaySettingsFile.Load(root);
-        if (!settings.IsConfigured)
-        {
-            Console.Error.WriteLine("the relay is not configured: set relayAddress and relayToken in tools/Import/relay.settings.json");
-            return 2;
-        }
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(60) };
-        try
-        {
-            var rows = new SheetRelayClient(http, settings).Fetch(sheetAddress);
-            var path = Path.Combine(root, "content", "sheets", sheetFile);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, CsvWriter.Write(rows));
-            Console.WriteLine($"wrote {sheetFile} ({rows.Count} rows); run the import to update its asset");
-            return 0;
-        }
-        catch (InvalidDataException e)
-        {
-            Console.Error.WriteLine($"fetch failed: {e.Message}");
-            return 1;
-        }
+        var fetch = new SheetFetch(http, RelaySettingsFile.Load(root), Path.Combine(root, "content", "sheets"), Console.Out, Console.Error);
+        return fetch.Run(sheetAddress, sheetFile);
     }
 
     private static string? FindRoot()
