@@ -18,8 +18,7 @@ public sealed class LocalSheetSource : ISheetSource
         var path = Path.Combine(m_SheetsFolder, address);
         if (!File.Exists(path)) throw new FileNotFoundException($"no sheet export {address}", path);
         var rows = GoogleSheetToCSV.ParseCSV(File.ReadAllText(path), false);
-        // The table import reads a header it cannot map as "no columns" and would replace every row with
-        // nothing; an export cut short or saved empty must stop the import instead of emptying the asset.
+        // An export cut short or saved empty is refused as such, before its rows are read against a header it lacks.
         if (rows.Count == 0 || rows[0].All(string.IsNullOrWhiteSpace))
             throw new SheetImportException($"the sheet export {address} has no header row");
         return rows;

@@ -143,30 +143,29 @@ public sealed class SheetImportTests
     public void A_row_with_fewer_or_more_cells_than_the_header_is_refused_by_its_row(string csv, string why)
     {
         using var _ = new LogCapture();
-        GoogleSheetUtility.EditorSource = new TextSource(csv);
-        try
-        {
-            var error = Assert.Throws<SheetImportException>(() => GoogleSheetUtility.DownLoadCsvEditor("sheet", false, _ => Assert.Fail("no rows expected")));
 
-            Assert.Contains(why, error.Message);
-        }
-        finally
-        {
-            GoogleSheetUtility.EditorSource = null;
-        }
+        var error = Assert.Throws<SheetImportException>(() => FetchInTheTool(csv, skipFirstLine: false));
+
+        Assert.Contains(why, error.Message);
     }
 
     [Fact]
     public void An_empty_line_is_not_a_short_row()
     {
         using var _ = new LogCapture();
-        GoogleSheetUtility.EditorSource = new TextSource("a,b\n1,2\n\n3,4\n");
+
+        Assert.Equal([["1", "2"], [""], ["3", "4"]], FetchInTheTool("a,b\n1,2\n\n3,4\n", skipFirstLine: true));
+    }
+
+    /// <summary>The rows the import tool's fetch hands on for a sheet export of <paramref name="csv"/>.</summary>
+    private static List<List<string>>? FetchInTheTool(string csv, bool skipFirstLine)
+    {
+        GoogleSheetUtility.EditorSource = new TextSource(csv);
         try
         {
             List<List<string>>? rows = null;
-            GoogleSheetUtility.DownLoadCsvEditor("sheet", true, r => rows = r);
-
-            Assert.Equal([["1", "2"], [""], ["3", "4"]], rows);
+            GoogleSheetUtility.DownLoadCsvEditor("sheet", skipFirstLine, r => rows = r);
+            return rows;
         }
         finally
         {
