@@ -8,8 +8,10 @@ namespace StyleDuel.Engine;
 /// <summary>
 /// Integer, float and text values under text keys, kept in memory and written to one file by an
 /// explicit <see cref="Flush"/>. A flush writes a temporary file, syncs it to disk and renames it over
-/// the old file, which is kept as a backup, so a save that fails midway never leaves a broken store. A
-/// store file that cannot be read is moved aside and reported, and the store starts empty.
+/// the old file, which is kept as a backup, so a save that fails midway never leaves a broken store.
+/// When the store file is missing or cannot be read, the store loads the backup instead; a copy that
+/// cannot be read is moved aside and reported, and only when no copy is readable does the store start
+/// empty.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -33,8 +35,12 @@ public sealed class KeyValueStore
     Utf8JsonWriter? m_Writer;
     bool m_Dirty;
     string? m_RefusedReason;
+    Dictionary<string, StoreEntry>? m_BackupEntries;
 
-    /// <summary>Opens the store file in <paramref name="folder"/>, or starts empty when there is none.</summary>
+    /// <summary>
+    /// Opens the store file in <paramref name="folder"/>, or its backup when the file is missing or
+    /// cannot be read; starts empty when neither is there or readable.
+    /// </summary>
     public KeyValueStore(string folder)
     {
         Folder = Path.GetFullPath(folder);
@@ -83,6 +89,21 @@ public sealed class KeyValueStore
     public string GetString(string key, string defaultValue = "") =>
         TryGet(key, StoreEntryKind.Text, out var entry) ? entry.Text! : defaultValue;
 
+    /// <summary>
+    /// The text under the key in the backup file (the store as it was one flush earlier), for a caller
+    /// whose own entry turned out damaged. Null when there is no backup, it holds no such text, or it
+    /// cannot be read, in which case it is moved aside like the store file.
+    /// </summary>
+    public string? GetBackupString(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (m_Gate)
+        {
+            m_BackupEntries ??= ReadCopy(BackupPath, out _) ?? new Dictionary<string, StoreEntry>(StringComparer.Ordinal);
+            return m_BackupEntries.TryGetValue(key, out var entry) && entry.Kind == StoreEntryKind.Text ? entry.Text : null;
+        }
+    }
+
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -126,6 +147,7 @@ public sealed class KeyValueStore
             {
                 WriteFile(bytes);
                 m_Dirty = false;
+                m_BackupEntries = null;
                 return true;
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -218,45 +240,78 @@ public sealed class KeyValueStore
 
     void Load()
     {
+        var entries = ReadCopy(FilePath, out var fileFound);
+        if (entries is null)
+        {
+            // The backup is the newest copy left; saving an empty store over it would lose the player.
+            entries = ReadCopy(BackupPath, out var backupFound);
+            var why = fileFound ? "could not be read" : "is missing";
+            if (entries is not null)
+                Log.Warning($"Key-value store file {FilePath} {why}; loaded its backup {BackupPath} instead.");
+            else if (fileFound || backupFound)
+                Log.Error($"Key-value store starting empty: {FilePath} {why} and no backup could be read.");
+        }
+        if (entries is null)
+            return;
+        foreach (var (key, entry) in entries)
+            m_Entries[key] = entry;
+    }
+
+    /// <summary>
+    /// The entries of the store file at <paramref name="path"/>, or null when there is none
+    /// (<paramref name="found"/> false) or it cannot be read, in which case it is moved aside.
+    /// </summary>
+    Dictionary<string, StoreEntry>? ReadCopy(string path, out bool found)
+    {
+        found = false;
         byte[] bytes;
         try
         {
-            if (!File.Exists(FilePath))
-                return;
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            SetAside(failure.Message);
-            return;
+            found = true;
+            SetAside(path, failure.Message);
+            return null;
         }
+        found = true;
+        var entries = new Dictionary<string, StoreEntry>(StringComparer.Ordinal);
         try
         {
-            StoreFileReader.Read(bytes, m_Entries);
+            StoreFileReader.Read(bytes, entries);
+            return entries;
         }
         catch (InvalidDataException failure)
         {
-            m_Entries.Clear();
-            SetAside(failure.Message);
+            SetAside(path, failure.Message);
+            return null;
         }
     }
 
-    /// <summary>Moves an unreadable store file out of the way, so no later flush overwrites it.</summary>
-    void SetAside(string reason)
+    /// <summary>
+    /// Moves an unreadable copy out of the way under its name and a UTC time, so no later flush
+    /// overwrites it. When it cannot be moved, the store refuses to save for the rest of its life.
+    /// </summary>
+    void SetAside(string path, string reason)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.unreadable-{stamp}";
+        var aside = $"{path}.unreadable-{stamp}";
         for (var n = 2; File.Exists(aside); n++)
-            aside = $"{FilePath}.unreadable-{stamp}-{n}";
+            aside = $"{path}.unreadable-{stamp}-{n}";
         try
         {
-            File.Move(FilePath, aside);
-            Log.Error($"Key-value store file {FilePath} could not be read ({reason}); kept as {aside}, starting empty.");
+            File.Move(path, aside);
+            Log.Error($"Key-value store file {path} could not be read ({reason}); kept as {aside}.");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            m_RefusedReason = $"{FilePath} could not be read ({reason}) nor moved aside ({failure.Message})";
-            Log.Error($"Key-value store starting empty and not saving: {m_RefusedReason}");
+            m_RefusedReason ??= $"{path} could not be read ({reason}) nor moved aside ({failure.Message})";
+            Log.Error($"Key-value store not saving, to keep {path}: it could not be read ({reason}) nor moved aside ({failure.Message}).");
         }
     }
 

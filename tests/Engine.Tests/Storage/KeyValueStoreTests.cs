@@ -127,6 +127,128 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(1, Open().GetInt("Fresh"));
     }
 
+    public enum Damage
+    {
+        Truncated,
+        RandomBytes,
+        Deleted,
+    }
+
+    static void Apply(Damage damage, string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case Damage.Truncated:
+                File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                break;
+            case Damage.RandomBytes:
+                new System.Random(7).NextBytes(bytes);
+                File.WriteAllBytes(path, bytes);
+                break;
+            default:
+                File.Delete(path);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(Damage.Truncated)]
+    [InlineData(Damage.RandomBytes)]
+    [InlineData(Damage.Deleted)]
+    public void A_damaged_store_next_to_a_good_backup_loads_the_backup_and_leaves_it_untouched(Damage damage)
+    {
+        var store = Open();
+        store.SetString("Name", "Mia");
+        store.SetInt("Gold", 1);
+        store.Flush();
+        store.SetInt("Gold", 2);
+        store.Flush();
+        var backup = File.ReadAllBytes(store.BackupPath);
+        Apply(damage, store.FilePath);
+        var damaged = damage == Damage.Deleted ? null : File.ReadAllBytes(store.FilePath);
+        using var capture = new LogCapture();
+
+        var reopened = Open();
+
+        Assert.Equal(1, reopened.GetInt("Gold"));
+        Assert.True(capture.Has(LogType.Warning, "loaded its backup"));
+        var asides = Directory.GetFiles(m_Folder.Path, KeyValueStore.FileName + ".unreadable-*");
+        if (damaged is null)
+            Assert.Empty(asides);
+        else
+            Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(asides)));
+
+        reopened.SetInt("Gold", 3);
+        Assert.True(reopened.Flush());
+        Assert.Equal(backup, File.ReadAllBytes(reopened.BackupPath));
+        reopened.SetInt("Gold", 4);
+        reopened.Flush();
+        var next = Open();
+        Assert.Equal((4, "Mia"), (next.GetInt("Gold"), next.GetString("Name")));
+        Assert.Equal(3, new KeyValueStore(CopyBackupAlone(next)).GetInt("Gold"));
+    }
+
+    [Theory]
+    [InlineData(Damage.Truncated, Damage.RandomBytes)]
+    [InlineData(Damage.RandomBytes, Damage.Truncated)]
+    [InlineData(Damage.Deleted, Damage.RandomBytes)]
+    public void With_both_copies_damaged_the_store_starts_empty_and_keeps_each_unreadable_copy_aside(Damage file,
+        Damage backup)
+    {
+        var store = Open();
+        store.SetInt("Gold", 1);
+        store.Flush();
+        store.SetInt("Gold", 2);
+        store.Flush();
+        Apply(file, store.FilePath);
+        Apply(backup, store.BackupPath);
+        var damaged = new[] { store.FilePath, store.BackupPath }.Where(File.Exists).Select(File.ReadAllBytes).ToList();
+        using var capture = new LogCapture();
+
+        var fresh = Open();
+        fresh.SetInt("Gold", 10);
+        fresh.Flush();
+        fresh.SetInt("Gold", 11);
+        fresh.Flush();
+
+        Assert.True(capture.Has(LogType.Error, "starting empty"));
+        Assert.Equal(11, Open().GetInt("Gold"));
+        var asides = Directory.GetFiles(m_Folder.Path, "*.unreadable-*").Order(StringComparer.Ordinal)
+            .Select(File.ReadAllBytes).ToList();
+        Assert.Equal(damaged.Count, asides.Count);
+        Assert.All(damaged, copy => Assert.Contains(asides, aside => aside.SequenceEqual(copy)));
+    }
+
+    [Fact]
+    public void The_backup_gives_the_text_of_one_flush_earlier_and_an_unreadable_backup_is_kept_aside()
+    {
+        var store = Open();
+        Assert.Null(store.GetBackupString("Record"));
+        store.SetString("Record", "first");
+        store.Flush();
+        store.SetString("Record", "second");
+        store.Flush();
+        Assert.Equal("first", store.GetBackupString("Record"));
+        Assert.Null(store.GetBackupString("Other"));
+
+        Apply(Damage.Truncated, store.BackupPath);
+        var reopened = Open();
+
+        Assert.Null(reopened.GetBackupString("Record"));
+        Assert.Single(Directory.GetFiles(m_Folder.Path, KeyValueStore.FileName + ".bak.unreadable-*"));
+        Assert.Equal("second", reopened.GetString("Record"));
+    }
+
+    /// <summary>A folder whose store file is a copy of this store's backup, to read what the backup holds.</summary>
+    string CopyBackupAlone(KeyValueStore store)
+    {
+        var folder = m_Folder.File("backup-alone");
+        Directory.CreateDirectory(folder);
+        File.Copy(store.BackupPath, Path.Combine(folder, KeyValueStore.FileName), overwrite: true);
+        return folder;
+    }
+
     [Fact]
     public void A_bad_entry_is_skipped_and_the_rest_is_kept()
     {
