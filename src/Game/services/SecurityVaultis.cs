@@ -82,23 +82,28 @@ public static class SecurityVaultis
 
     /// <summary>
     /// The value under <paramref name="key"/>, or the empty text when absent. An entry that does not
-    /// decipher or fails its hash is read as absent too; it is logged and kept aside first, so the
-    /// save that follows cannot destroy the only copy.
+    /// decipher or fails its hash is logged and kept aside, so the save that follows cannot destroy
+    /// it; the entry's copy in the store's backup file is used in its place when that one reads, and
+    /// otherwise the entry reads as absent.
     /// </summary>
     public static string GetSecurityValue(KeyValueStore store, string key)
     {
         var name = EntryName(key);
         var stored = store.GetString(name, string.Empty);
         if (stored.Length == 0) return string.Empty;
+        if (Open(stored) is { } value) return value;
 
-        var plain = Decrypt(stored);
-        if (plain is not null && plain.Length >= _hashLen)
+        // Without this, a record started fresh here would be saved over the backup that still holds it.
+        var older = store.GetBackupString(name);
+        var hasOlder = !string.IsNullOrEmpty(older) && older != stored;
+        var restored = hasOlder ? Open(older!) : null;
+        KeepUnreadable(store, key, name, stored, restored is null ? "read as absent" : "its copy in the store's backup file is used");
+        if (restored is not null)
         {
-            var value = plain[..^_hashLen];
-            if (MakeHash(value) == plain[^_hashLen..]) return value;
+            store.SetString(name, older!);
+            return restored;
         }
-
-        KeepUnreadable(store, key, name, stored);
+        if (hasOlder) KeepUnreadable(store, key, name, older!, "its copy in the store's backup file cannot be read either");
         return string.Empty;
     }
 
@@ -107,19 +112,28 @@ public static class SecurityVaultis
     {
         var name = EntryName(key);
         var stored = store.GetString(name, string.Empty);
-        if (stored.Length > 0) KeepUnreadable(store, key, name, stored);
+        if (stored.Length > 0) KeepUnreadable(store, key, name, stored, "read as absent");
     }
 
     public static bool HasKey(KeyValueStore store, string key) => GetSecurityValue(store, key).Length > 0;
 
     public static void DeleteKey(KeyValueStore store, string key) => store.DeleteKey(EntryName(key));
 
-    private static void KeepUnreadable(KeyValueStore store, string key, string name, string stored)
+    /// <summary>The value that <paramref name="stored"/> holds, or null when it does not decipher with these keys or fails its hash.</summary>
+    private static string? Open(string stored)
+    {
+        var plain = Decrypt(stored);
+        if (plain is null || plain.Length < _hashLen) return null;
+        var value = plain[..^_hashLen];
+        return MakeHash(value) == plain[^_hashLen..] ? value : null;
+    }
+
+    private static void KeepUnreadable(KeyValueStore store, string key, string name, string stored, string outcome)
     {
         var backup = BackupName(name, stored);
         if (store.HasKey(backup)) return;
         store.SetString(backup, stored);
-        Log.Error($"Secure store: the entry of \"{key}\" cannot be read; it is kept aside under a backup entry and read as absent");
+        Log.Error($"Secure store: the entry of \"{key}\" cannot be read; it is kept aside under a backup entry and {outcome}");
     }
 
     /// <summary>Where an unreadable entry text is kept: one backup per distinct damaged text.</summary>

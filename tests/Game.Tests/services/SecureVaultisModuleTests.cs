@@ -83,6 +83,61 @@ public class SecureVaultisModuleTests : IDisposable
         Assert.NotEqual(damaged, store.GetString(name));
     }
 
+    public enum Damage
+    {
+        RecordEntry,
+        TruncatedFile,
+        DeletedFile,
+        RecordEntryAndBackupFile,
+    }
+
+    [Theory]
+    [InlineData(Damage.RecordEntry, 500)]
+    [InlineData(Damage.TruncatedFile, 500)]
+    [InlineData(Damage.DeletedFile, 500)]
+    [InlineData(Damage.RecordEntryAndBackupFile, 0)]
+    public void AfterDamageTheNewestGoodRecordLoadsAndTheNextSavesKeepIt(Damage damage, int loadedGold)
+    {
+        var secure = Open();
+        secure.SetObject("PlayerData", new PlayerSecret { gold = 500 });
+        m_Temp.Store.Flush();
+        secure.SetObject("PlayerData", new PlayerSecret { gold = 600 });
+        m_Temp.Store.Flush();
+        var file = m_Temp.Store.FilePath;
+        var entry = m_Temp.Store.GetString(SecurityVaultis.EntryName("PlayerData"));
+        var damagedEntry = entry[..10] + (entry[10] == 'A' ? 'B' : 'A') + entry[11..];
+        switch (damage)
+        {
+            case Damage.TruncatedFile:
+                File.WriteAllText(file, File.ReadAllText(file)[..40]);
+                break;
+            case Damage.DeletedFile:
+                File.Delete(file);
+                break;
+            default:
+                File.WriteAllText(file, File.ReadAllText(file).Replace(entry, damagedEntry));
+                if (damage == Damage.RecordEntryAndBackupFile) File.WriteAllText(m_Temp.Store.BackupPath, "{\"version\":1");
+                break;
+        }
+
+        // The next start: the record loads, play changes it, and two saves follow.
+        secure = new SecureVaultisModule(m_Json, new KeyValueStore(m_Temp.Folder));
+        var record = secure.GetObject("PlayerData", new PlayerSecret());
+        Assert.Equal(loadedGold, record.gold);
+        record.gold += 25;
+        secure.SetObject("PlayerData", record);
+        secure.Save();
+        secure.SetObject("PlayerData", record);
+        secure.Save();
+
+        var store = new KeyValueStore(m_Temp.Folder);
+        Assert.Equal(loadedGold + 25, new SecureVaultisModule(m_Json, store).GetObject("PlayerData", new PlayerSecret()).gold);
+        if (damage is Damage.RecordEntry or Damage.RecordEntryAndBackupFile)
+            Assert.Equal(damagedEntry, store.GetString(SecurityVaultis.BackupName(SecurityVaultis.EntryName("PlayerData"), damagedEntry)));
+        if (damage == Damage.RecordEntryAndBackupFile)
+            Assert.Equal("{\"version\":1", File.ReadAllText(Assert.Single(Directory.GetFiles(m_Temp.Folder, "*.bak.unreadable-*"))));
+    }
+
     [Theory]
     [InlineData("not base64 at all!")]
     [InlineData("QUJD")]
