@@ -18,7 +18,8 @@ public static class Program
             return 2;
         }
         MainThread.Bind();
-        AppServices.DataFolder = DataFolder.Resolve(options.DataDir);
+        AppServices.ProductName = Product.Name;
+        AppServices.DataFolder = DataFolder.Resolve(Product.Folder, options.DataDir);
         AppServices.IsDevelopment = options.Development;
         if (options.Headless) return HeadlessRun.Run(options, Console.Out);
 
@@ -26,6 +27,6 @@ public static class Program
         if (options.Gallery) GalleryScene.Load(world);
         else if (options.Demo == "model") ModelDemoScene.Load(world);
         else GameScene.Load(world);
-        return new WindowHost(world, new WindowHostOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
+        return new WindowHost(world, new WindowHostOptions { Title = Product.Name, Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
     }
 }

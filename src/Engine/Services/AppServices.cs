@@ -25,7 +25,8 @@ public static class AppServices
     /// <summary>Stands for running inside the editor: more logging, editor-only services.</summary>
     public static bool IsDevelopment { get; set; }
 
-    public static string ProductName { get; set; } = "Style Duel";
+    /// <summary>The product's name as the player sees it; the app sets it at start.</summary>
+    public static string ProductName { get; set; } = string.Empty;
     public static string Version { get; set; } = "1.0.0";
     public static string Identifier { get; set; } = "com.styleduel.game";
 
@@ -54,13 +55,17 @@ public static class AppServices
     /// <summary>The English name of the system's user-interface language, such as "English".</summary>
     public static string SystemLanguage => SystemLanguageOverride ?? LanguageName(CultureInfo.CurrentUICulture);
 
-    /// <summary>Where saves and logs go; see <see cref="Engine.DataFolder.Resolve(string?)"/>.</summary>
+    /// <summary>
+    /// Where saves and logs go. The app sets it at start (see <see cref="Engine.DataFolder.Resolve(string, string?)"/>),
+    /// since only the app knows its product's folder; reading it before then is a mistake of the host.
+    /// </summary>
     public static string DataFolder
     {
         get
         {
             lock (s_Gate)
-                return s_DataFolder ??= Engine.DataFolder.Resolve(null);
+                return s_DataFolder ?? throw new InvalidOperationException(
+                    "The data folder has not been set: the app sets AppServices.DataFolder at start.");
         }
         set
         {
@@ -154,7 +159,7 @@ public static class AppServices
         RecordsActions = false;
         Platform = TargetPlatform.Android;
         IsDevelopment = false;
-        ProductName = "Style Duel";
+        ProductName = string.Empty;
         Version = "1.0.0";
         Identifier = "com.styleduel.game";
         FrameRateTarget = 0;

@@ -57,6 +57,13 @@ public sealed class AppServicesTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_app_names_the_product_and_its_data_folder()
+    {
+        Assert.Equal(string.Empty, AppServices.ProductName);
+        Assert.Throws<InvalidOperationException>(() => AppServices.DataFolder);
+    }
+
+    [Fact]
     public void The_shared_store_lives_in_the_chosen_data_folder()
     {
         using var folder = new TempFolder();
