@@ -1,4 +1,5 @@
 using StyleDuel.Engine;
+using StyleDuel.Game.Data;
 using StyleDuel.Scene;
 using StyleDuel.Scene.Demo;
 using StyleDuel.Scene.Gallery;

@@ -2,9 +2,8 @@ using System.Globalization;
 using StyleDuel.Engine;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
-using StyleDuel.Game.Data;
 
-namespace StyleDuel.App;
+namespace StyleDuel.Game.Data;
 
 /// <summary>
 /// The crash-safety loop: reports the gold the player record loaded with, then every frame sets the
