@@ -190,12 +190,14 @@ public sealed class KeyValueStore
             BeforeWriteStep?.Invoke(StoreWriteStep.SyncTemporary);
             stream.Flush(flushToDisk: true);
         }
-        BeforeWriteStep?.Invoke(StoreWriteStep.ReplaceWithBackup);
-        // Replace links the old file to the backup name before renaming, so the store file always exists.
+        BeforeWriteStep?.Invoke(StoreWriteStep.MoveToBackup);
+        // Two renames, each atomic, so once there is a backup there always is one. A process that dies
+        // between them leaves no store file, and the next load takes the backup: the old record. (A
+        // replace that unlinks the backup before linking the old file in its place left no backup at all.)
         if (File.Exists(FilePath))
-            File.Replace(TemporaryPath, FilePath, BackupPath, ignoreMetadataErrors: true);
-        else
-            File.Move(TemporaryPath, FilePath);
+            File.Move(FilePath, BackupPath, overwrite: true);
+        BeforeWriteStep?.Invoke(StoreWriteStep.RenameTemporary);
+        File.Move(TemporaryPath, FilePath, overwrite: true);
     }
 
     ReadOnlySpan<byte> Serialize()

@@ -6,5 +6,6 @@ public enum StoreWriteStep
     CreateTemporary,
     WriteTemporary,
     SyncTemporary,
-    ReplaceWithBackup,
+    MoveToBackup,
+    RenameTemporary,
 }

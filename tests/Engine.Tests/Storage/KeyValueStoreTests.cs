@@ -67,7 +67,8 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData(StoreWriteStep.CreateTemporary)]
     [InlineData(StoreWriteStep.WriteTemporary)]
     [InlineData(StoreWriteStep.SyncTemporary)]
-    [InlineData(StoreWriteStep.ReplaceWithBackup)]
+    [InlineData(StoreWriteStep.MoveToBackup)]
+    [InlineData(StoreWriteStep.RenameTemporary)]
     public void A_save_failing_at_any_step_leaves_the_previous_file_loadable(StoreWriteStep failingStep)
     {
         var store = Open();
