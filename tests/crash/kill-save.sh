@@ -32,6 +32,7 @@ kinds=(none truncated none random none deleted none both)
 # Starts the save loop on a data folder, waits until it reports the loaded record, lets it save for
 # the given number of milliseconds and kills it.
 run_and_kill() { # folder log milliseconds
+  : >"$2"
   dotnet "$app" --save-loop --data-dir "$1" >"$2" 2>&1 &
   local pid=$!
   for _ in $(seq 1 200); do
