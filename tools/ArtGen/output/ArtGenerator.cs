@@ -29,16 +29,18 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
         List<ItemEntry> entries = items.Select(a => Item(a, RawData, "StreamingAssets/RawData/", icon: true)).ToList();
         List<BackgroundFolder> backgrounds = Backgrounds();
         int avatars = Avatars();
+        int ui = UiPictures();
         RemoveStale(RawData);
         RemoveStale(ModelFolder);
         RemoveStale(Path.Combine(contentRoot, "Resources", "WorldMapBG"));
+        RemoveStale(Path.Combine(contentRoot, "Resources", "UI"));
 
         var manifest = new ArtManifest(1,
             new CanvasInfo(Anatomy.Width, Anatomy.Height, Anatomy.PixelsPerUnit, "centre"),
             DrawOrder.All.Select(l => new LayerEntry(l.Name, l.Order)).ToList(),
             skins, defaults, entries, backgrounds);
         WriteManifest(manifest);
-        log($"{entries.Count} items, {skins.Count} skins, {defaults.Count} bare defaults, {backgrounds.Sum(b => b.Files.Count)} backgrounds, {avatars} avatars");
+        log($"{entries.Count} items, {skins.Count} skins, {defaults.Count} bare defaults, {backgrounds.Sum(b => b.Files.Count)} backgrounds, {avatars} avatars, {ui} UI pictures");
         return manifest;
     }
 
@@ -85,11 +87,17 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
     /// <summary>Skin objects are named word, "-", id, as the change-model screen's buttons expect.</summary>
     public static string SkinName(int id) => $"skin-{id}";
 
+    /// <summary>The bare model of one skin, its drawings back to front: the body under the bare defaults.</summary>
+    public static List<Action<SKCanvas>> BareModel(SkinTone tone)
+    {
+        var pictures = ItemDesigner.Defaults().SelectMany(d => d.Pictures).Append(new Picture("body", DrawOrder.Body, c => BodyPainter.Body(c, tone)));
+        return pictures.OrderBy(p => p.Order).Select(p => p.Draw).ToList();
+    }
+
     /// <summary>The skin's button picture: the bare model's head and shoulders on a round backdrop.</summary>
     private static SKBitmap SkinIcon(SkinTone tone)
     {
-        var pictures = ItemDesigner.Defaults().SelectMany(d => d.Pictures).Append(new Picture("body", DrawOrder.Body, c => BodyPainter.Body(c, tone)));
-        var draws = pictures.OrderBy(p => p.Order).Select(p => p.Draw).ToList();
+        List<Action<SKCanvas>> draws = BareModel(tone);
         var area = new SKRect(Anatomy.CentreX - 150, 40, Anatomy.CentreX + 150, 340);
         return Rasterizer.RenderFitted(area, IconSize, 4, c => RoundBackdrop(c, Palette.Lighten(tone.Blush, 0.55f)), [.. draws]);
     }
@@ -250,6 +258,17 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
             Write(bitmap, Path.Combine(RawData, name + ".png"));
         }
         return DrawnAvatars.Count;
+    }
+
+    /// <summary>The UI kit: panels, buttons, icons, coins, the player's avatars, skin choices and effects.</summary>
+    private int UiPictures()
+    {
+        foreach (UiPicture picture in UiKit.All)
+        {
+            using SKBitmap bitmap = Rasterizer.Draw(picture.Width, picture.Height, picture.Draw);
+            Write(bitmap, Path.Combine(contentRoot, picture.File));
+        }
+        return UiKit.All.Count;
     }
 
     /// <summary>The female and male avatar names of every bot table asset, in table order, without repeats.</summary>

@@ -4,15 +4,16 @@ namespace StyleDuel.ArtGen;
 
 /// <summary>
 /// Review sheets: the catalogue (every item icon, labelled by id, one row per type), the looks (the model
-/// in the best-scoring look of each theme, on that theme's background) and the opponents' avatars.
+/// in the best-scoring look of each theme, on that theme's background), the opponents' avatars and the UI kit.
 /// </summary>
 public static class ContactSheet
 {
     private const int Cell = 176, Label = 44, Header = 150, Columns = 10;
 
     /// <summary>
-    /// Writes the three sheets. A path ending in ".png" names the catalogue sheet and the others go beside it as
-    /// "…-looks.png" and "…-avatars.png"; any other path is a folder that gets catalogue.png, looks.png and avatars.png.
+    /// Writes the four sheets. A path ending in ".png" names the catalogue sheet and the others go beside it as
+    /// "…-looks.png", "…-avatars.png" and "…-ui.png"; any other path is a folder that gets catalogue.png, looks.png,
+    /// avatars.png and ui.png.
     /// </summary>
     public static void Write(string path, IReadOnlyList<CatalogueEntry> catalogue, ArtManifest manifest,
         IReadOnlyList<(string Name, AvatarLook Look)> avatars)
@@ -21,11 +22,13 @@ public static class ContactSheet
         string catalogueFile = file ? path : Path.Combine(path, "catalogue.png");
         string looksFile = file ? Path.ChangeExtension(path, null) + "-looks.png" : Path.Combine(path, "looks.png");
         string avatarsFile = file ? Path.ChangeExtension(path, null) + "-avatars.png" : Path.Combine(path, "avatars.png");
+        string uiFile = file ? Path.ChangeExtension(path, null) + "-ui.png" : Path.Combine(path, "ui.png");
         var designer = new ItemDesigner(_ => { });
         var arts = catalogue.ToDictionary(e => e.Id, designer.Design);
         WriteCatalogue(catalogueFile, catalogue, arts, manifest);
         WriteLooks(looksFile, catalogue, arts);
         WriteAvatars(avatarsFile, avatars);
+        UiContactSheet.Write(uiFile);
     }
 
     private static void WriteAvatars(string path, IReadOnlyList<(string Name, AvatarLook Look)> avatars)
@@ -183,7 +186,7 @@ public static class ContactSheet
     /// A system font for the labels. Skia's dependency-free build cannot ask fontconfig itself, so the font
     /// file is looked up with fc-match; without one the sheets are drawn unlabelled.
     /// </summary>
-    private static SKFont Font(float size, bool bold)
+    public static SKFont Font(float size, bool bold)
     {
         SKTypeface? face = null;
         string? file = FontFile(bold ? "Quicksand:bold" : "Quicksand:semibold") ?? FontFile(bold ? "DejaVu Sans:bold" : "DejaVu Sans");

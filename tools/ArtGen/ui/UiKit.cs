@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace StyleDuel.ArtGen;
+
+/// <summary>
+/// Every picture of the UI kit, with its file, size and nine-slice borders: the one list the generator writes,
+/// the review sheet shows and the screens' loaders name. Sizes are at the 1080 x 1920 reference canvas's scale.
+/// </summary>
+public static class UiKit
+{
+    public const string Folder = "Resources/UI";
+
+    /// <summary>The inline text sheet: one cell per sprite, side by side, the gold coin first (index 0).</summary>
+    public const int InlineCell = 64;
+    public static readonly string[] InlineNames = ["coin", "gold_white"];
+
+    public static IReadOnlyList<UiPicture> All { get; } = Build();
+
+    private static List<UiPicture> Build()
+    {
+        var kit = new List<UiPicture>();
+        void Add(string file, int w, int h, Action<SKCanvas> draw, UiBorder? border = null) =>
+            kit.Add(new UiPicture($"{Folder}/{file}", w, h, border, draw));
+
+        Add("Panels/panel.png", 128, 128, PanelPainter.Panel, PanelPainter.PanelBorder);
+        Add("Panels/popup-frame.png", 256, 256, PanelPainter.PopupFrame, PanelPainter.PopupBorder);
+        Add("Panels/popup-header.png", 320, 120, PanelPainter.PopupHeader, PanelPainter.HeaderBorder);
+        Add("Panels/pill.png", 100, 96, PanelPainter.Pill, PanelPainter.PillBorder);
+        Add("Panels/slot.png", 128, 128, PanelPainter.Slot, PanelPainter.WellBorder);
+        Add("Panels/input-field.png", 128, 96, PanelPainter.InputField, PanelPainter.WellBorder);
+        Add("Panels/tab-bar.png", 128, 160, PanelPainter.TabBar, PanelPainter.TabBarBorder);
+        Add("Panels/tab-bg-on.png", 160, 160, PanelPainter.TabOn, PanelPainter.TileBorder);
+        Add("Panels/tab-bg-off.png", 160, 160, PanelPainter.TabOff, PanelPainter.TileBorder);
+        Add("Panels/tooltip.png", 128, 96, PanelPainter.Tooltip, PanelPainter.WellBorder);
+        Add("Panels/tooltip-tail.png", 48, 28, PanelPainter.TooltipTail);
+        Add("Panels/progress-track.png", 96, 48, PanelPainter.ProgressTrack, PanelPainter.BarBorder);
+        Add("Panels/progress-fill.png", 96, 48, PanelPainter.ProgressFill, PanelPainter.BarBorder);
+
+        foreach (UiColour colour in UiPalette.Buttons)
+            foreach (UiButtonState state in Enum.GetValues<UiButtonState>())
+                Add("Buttons/" + ButtonPainter.FileName(colour, state), ButtonPainter.Width, ButtonPainter.Height,
+                    c => ButtonPainter.Draw(c, colour, state), ButtonPainter.Border);
+
+        Add("Icons/settings.png", 128, 128, IconPainter.Settings);
+        Add("Icons/profile.png", 128, 128, IconPainter.Profile);
+        Add("Icons/close.png", 104, 104, IconPainter.Close);
+        Add("Icons/lock.png", 96, 96, IconPainter.Lock);
+        Add("Icons/star.png", 96, 96, IconPainter.Star);
+        Add("Icons/sale-badge.png", 96, 96, IconPainter.SaleBadge);
+        Add("Icons/dot.png", 40, 40, IconPainter.Dot);
+        Add("Icons/sparkle.png", 96, 96, IconPainter.Sparkle);
+        Add("Icons/check.png", 64, 64, IconPainter.Check);
+        Add("Icons/edit.png", 80, 80, IconPainter.Edit);
+        Add("Icons/ad.png", 80, 80, IconPainter.Ad);
+
+        Add("Tabs/tab-home.png", 128, 128, TabIconPainter.Home);
+        Add("Tabs/tab-shop.png", 128, 128, TabIconPainter.Shop);
+        Add("Tabs/tab-map.png", 128, 128, TabIconPainter.Map);
+        Add("Tabs/tab-tasks.png", 128, 128, TabIconPainter.Tasks);
+        Add("Tabs/tab-model.png", 128, 128, TabIconPainter.Model);
+
+        Add("Coins/coin.png", 128, 128, c => CoinPainter.Gold(c, 128));
+        Add("Inline/inline.png", InlineCell * InlineNames.Length, InlineCell, c =>
+        {
+            CoinPainter.Gold(c, InlineCell);
+            c.Translate(InlineCell, 0);
+            CoinPainter.White(c, InlineCell);
+        });
+
+        for (int i = 0; i < PlayerAvatarBook.All.Count; i++)
+        {
+            AvatarLook look = PlayerAvatarBook.All[i].Look;
+            kit.Add(new UiPicture(PlayerAvatarBook.File(i), AvatarPainter.Size, AvatarPainter.Size, null, c => AvatarPainter.Draw(c, look)));
+        }
+
+        Add("Marks/select-ring.png", MarkPainter.Size, MarkPainter.Size, MarkPainter.SelectRing);
+        Add("Marks/outline-ring.png", MarkPainter.Size, MarkPainter.Size, MarkPainter.OutlineRing);
+        Add("Marks/lock-cover.png", MarkPainter.Size, MarkPainter.Size, MarkPainter.LockCover);
+
+        for (int id = 0; id < Palette.Skins.Length; id++)
+        {
+            SkinTone tone = Palette.Skins[id];
+            Add($"Skins/skin-choice-{id}.png", SkinChoicePainter.Size, SkinChoicePainter.Size, c => SkinChoicePainter.Draw(c, tone));
+        }
+
+        for (int i = 0; i < EffectPainter.ConfettiCount; i++)
+        {
+            int piece = i;
+            Add($"Effects/confetti-{i}.png", EffectPainter.ConfettiSize, EffectPainter.ConfettiSize, c => EffectPainter.Confetti(c, piece));
+        }
+        Add("Effects/shine.png", 96, 192, EffectPainter.Shine);
+        return kit;
+    }
+}
