@@ -13,6 +13,9 @@ public class ArtContentTests
 {
     private static readonly string s_root = FindRoot();
     private static readonly string s_content = Path.Combine(s_root, "content");
+
+    /// <summary>The repository's content folder, for the other art tests.</summary>
+    internal static string Content => s_content;
     private static readonly JsonElement s_manifest = JsonDocument.Parse(File.ReadAllText(Path.Combine(s_content, "art-manifest.json"))).RootElement;
 
     private static readonly string[] s_styles = ["beach", "casual", "glam", "party"];

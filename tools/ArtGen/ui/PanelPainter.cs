@@ -91,8 +91,9 @@ public static class PanelPainter
     /// <summary>A dark glass capsule with a light rim, for counters on pictures (100 x 96).</summary>
     public static void Pill(SKCanvas canvas)
     {
-        using SKPath capsule = RoundRect(new SKRect(4, 4, 96, 92), 42);
-        Shadow(canvas, capsule, 4, 40);
+        // Nearly a capsule: the ends and their shadow stay clear of the rows the counter stretches.
+        using SKPath capsule = RoundRect(new SKRect(4, 4, 96, 92), 38);
+        Shadow(canvas, capsule, 3, 40);
         SKColor plum = UiPalette.Plum;
         using (SKShader ramp = Ramp(Palette.Lighten(plum, 0.16f).WithAlpha(224), plum.WithAlpha(214), Palette.Darken(plum, 0.1f).WithAlpha(224), 4, 46, 50, 92))
             Face(canvas, capsule, ramp, SKColors.White.WithAlpha(170), 3);

@@ -1,0 +1,212 @@
+using System.Text.Json;
+using StyleDuel.Engine;
+
+namespace StyleDuel.Game.Tests.Art;
+
+/// <summary>
+/// The UI kit the screens load: every picture at the size the layouts are built for, stretchable pictures whose
+/// stretched middle shows no seam at the borders the layouts give them, the inline coin sheet in its order,
+/// button states a player can tell apart, and enough distinct avatars to choose from.
+/// </summary>
+public class UiArtContentTests
+{
+    private static readonly string s_content = ArtContentTests.Content;
+
+    private static readonly string[] s_buttonColours = ["primary", "secondary", "green"];
+    private static readonly string[] s_buttonStates = ["normal", "pressed", "disabled"];
+
+    /// <summary>Every stretchable picture with its borders as the layouts set them: left, bottom, right, top.</summary>
+    public static TheoryData<string, int, int, int, int> Stretchable()
+    {
+        var rows = new TheoryData<string, int, int, int, int>
+        {
+            { "Panels/panel.png", 44, 48, 44, 44 },
+            { "Panels/popup-frame.png", 96, 100, 96, 96 },
+            { "Panels/popup-header.png", 80, 0, 80, 0 },
+            { "Panels/pill.png", 48, 46, 48, 46 },
+            { "Panels/slot.png", 40, 40, 40, 40 },
+            { "Panels/input-field.png", 40, 40, 40, 40 },
+            { "Panels/tab-bar.png", 56, 24, 56, 72 },
+            { "Panels/tab-bg-on.png", 60, 60, 60, 60 },
+            { "Panels/tab-bg-off.png", 60, 60, 60, 60 },
+            { "Panels/tooltip.png", 40, 40, 40, 40 },
+            { "Panels/progress-track.png", 24, 22, 24, 22 },
+            { "Panels/progress-fill.png", 24, 22, 24, 22 },
+        };
+        foreach (string colour in s_buttonColours)
+            foreach (string state in s_buttonStates)
+                rows.Add($"Buttons/btn-{colour}-{state}.png", 64, 72, 64, 56);
+        return rows;
+    }
+
+    public static TheoryData<string, int, int> Sized()
+    {
+        var rows = new TheoryData<string, int, int>
+        {
+            { "Panels/panel.png", 128, 128 },
+            { "Panels/popup-frame.png", 256, 256 },
+            { "Panels/popup-header.png", 320, 120 },
+            { "Panels/pill.png", 100, 96 },
+            { "Panels/slot.png", 128, 128 },
+            { "Panels/input-field.png", 128, 96 },
+            { "Panels/tab-bar.png", 128, 160 },
+            { "Panels/tab-bg-on.png", 160, 160 },
+            { "Panels/tab-bg-off.png", 160, 160 },
+            { "Panels/tooltip.png", 128, 96 },
+            { "Panels/tooltip-tail.png", 48, 28 },
+            { "Panels/progress-track.png", 96, 48 },
+            { "Panels/progress-fill.png", 96, 48 },
+            { "Icons/settings.png", 128, 128 },
+            { "Icons/profile.png", 128, 128 },
+            { "Icons/close.png", 104, 104 },
+            { "Icons/lock.png", 96, 96 },
+            { "Icons/star.png", 96, 96 },
+            { "Icons/sale-badge.png", 96, 96 },
+            { "Icons/dot.png", 40, 40 },
+            { "Icons/sparkle.png", 96, 96 },
+            { "Icons/check.png", 64, 64 },
+            { "Icons/edit.png", 80, 80 },
+            { "Icons/ad.png", 80, 80 },
+            { "Tabs/tab-home.png", 128, 128 },
+            { "Tabs/tab-shop.png", 128, 128 },
+            { "Tabs/tab-map.png", 128, 128 },
+            { "Tabs/tab-tasks.png", 128, 128 },
+            { "Tabs/tab-model.png", 128, 128 },
+            { "Coins/coin.png", 128, 128 },
+            { "Inline/inline.png", 128, 64 },
+            { "Marks/select-ring.png", 256, 256 },
+            { "Marks/outline-ring.png", 256, 256 },
+            { "Marks/lock-cover.png", 256, 256 },
+            { "Effects/shine.png", 96, 192 },
+        };
+        foreach (string colour in s_buttonColours)
+            foreach (string state in s_buttonStates)
+                rows.Add($"Buttons/btn-{colour}-{state}.png", 192, 144);
+        for (int i = 0; i < 10; i++) rows.Add($"Avatars/avatar-{i}.png", 256, 256);
+        for (int i = 0; i < 6; i++) rows.Add($"Effects/confetti-{i}.png", 48, 48);
+        // One skin-choice picture per skin the model has.
+        int skins = JsonDocument.Parse(File.ReadAllText(Path.Combine(s_content, "art-manifest.json"))).RootElement.GetProperty("skins").GetArrayLength();
+        for (int i = 0; i < skins; i++) rows.Add($"Skins/skin-choice-{i}.png", 256, 256);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Sized))]
+    public void EveryUiPictureExistsAtItsSize(string file, int width, int height)
+    {
+        UiImage image = UiImage.Load(file);
+        Assert.True(image.Width == width && image.Height == height, $"{file} is {image.Width} x {image.Height}, the layouts expect {width} x {height}");
+        Assert.True(image.Pixels.Where((_, i) => i % 4 == 3).Any(a => a > 0), $"{file} is blank");
+    }
+
+    [Theory]
+    [MemberData(nameof(Stretchable))]
+    public void StretchedMiddlesShowNoSeam(string file, int left, int bottom, int right, int top)
+    {
+        // A sliced image repeats its middle column across the width and its middle row up the height, so every
+        // column between the side borders must be alike, and every row between the top and bottom ones.
+        UiImage image = UiImage.Load(file);
+        Assert.True(left + right < image.Width && bottom + top < image.Height, $"{file}: borders leave no middle");
+        for (int x = left + 1; x < image.Width - right; x++)
+            for (int y = 0; y < image.Height; y++)
+                Assert.True(image.At(x, y) == image.At(left, y), $"{file}: column {x} differs from column {left} at row {y} (from the bottom)");
+        if (bottom + top == 0) return; // stretched as a whole that way
+        for (int y = bottom + 1; y < image.Height - top; y++)
+            for (int x = 0; x < image.Width; x++)
+                Assert.True(image.At(x, y) == image.At(x, bottom), $"{file}: row {y} (from the bottom) differs from row {bottom} at column {x}");
+    }
+
+    [Fact]
+    public void TheInlineSheetHoldsTheGoldCoinThenTheWhiteOne()
+    {
+        // Rich text asks for index 0 ("<sprite index=0>") as the gold coin and for the sprite "gold_white" second.
+        UiImage sheet = UiImage.Load("Inline/inline.png");
+        var (r0, g0, b0) = sheet.MeanColour(0, 0, 64, 64);
+        var (r1, g1, b1) = sheet.MeanColour(64, 0, 64, 64);
+        Assert.True(r0 > b0 + 90 && g0 > b0 + 40, $"cell 0 is not gold: mean {r0:F0}, {g0:F0}, {b0:F0}");
+        Assert.True(Math.Min(r1, Math.Min(g1, b1)) > 190 && Math.Max(r1, Math.Max(g1, b1)) - Math.Min(r1, Math.Min(g1, b1)) < 30,
+            $"cell 1 is not white: mean {r1:F0}, {g1:F0}, {b1:F0}");
+    }
+
+    [Theory]
+    [InlineData("primary")]
+    [InlineData("secondary")]
+    [InlineData("green")]
+    public void ButtonStatesCanBeToldApart(string colour)
+    {
+        UiImage normal = UiImage.Load($"Buttons/btn-{colour}-normal.png");
+        UiImage pressed = UiImage.Load($"Buttons/btn-{colour}-pressed.png");
+        UiImage disabled = UiImage.Load($"Buttons/btn-{colour}-disabled.png");
+        Assert.False(normal.Pixels.AsSpan().SequenceEqual(pressed.Pixels), $"pressed {colour} button looks like the normal one");
+        // A disabled button has to read as grey next to a live one of its colour.
+        float live = normal.MeanSaturation(), dead = disabled.MeanSaturation();
+        Assert.True(dead < live * 0.5f, $"disabled {colour} button is not grey enough: saturation {dead:F2} against {live:F2}");
+    }
+
+    [Fact]
+    public void TheAvatarsToChooseFromAreRoundAndAllDifferent()
+    {
+        string folder = Path.Combine(s_content, "Resources", "UI", "Avatars");
+        var files = Directory.GetFiles(folder, "avatar-*.png").Order(StringComparer.Ordinal).ToList();
+        Assert.True(files.Count >= 8, $"only {files.Count} avatars to choose from");
+        var seen = new Dictionary<string, string>();
+        foreach (string file in files)
+        {
+            UiImage image = UiImage.Load(Path.Combine("Avatars", Path.GetFileName(file)));
+            // Round: the corners are clear, so the avatar sits on any panel.
+            Assert.Equal(0, image.At(1, 1).A);
+            Assert.Equal(0, image.At(image.Width - 2, image.Height - 2).A);
+            string hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(image.Pixels));
+            Assert.False(seen.TryGetValue(hash, out string? twin), $"{Path.GetFileName(file)} is the same picture as {twin}");
+            seen[hash] = Path.GetFileName(file);
+        }
+    }
+
+    /// <summary>A decoded picture of the UI folder, rows from the bottom as the game's sprites count them.</summary>
+    private sealed record UiImage(int Width, int Height, byte[] Pixels)
+    {
+        public static UiImage Load(string file)
+        {
+            string path = Path.Combine(s_content, "Resources", "UI", file);
+            Assert.True(File.Exists(path), $"UI picture missing: Resources/UI/{file}");
+            Assert.True(PngCodec.TryDecode(File.ReadAllBytes(path), out int w, out int h, out byte[] pixels, out string error), $"{file}: {error}");
+            return new UiImage(w, h, pixels);
+        }
+
+        public (byte R, byte G, byte B, byte A) At(int x, int y)
+        {
+            int i = (y * Width + x) * 4;
+            return (Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        }
+
+        /// <summary>The mean colour of the rectangle's mostly opaque pixels.</summary>
+        public (double R, double G, double B) MeanColour(int x0, int y0, int w, int h)
+        {
+            double r = 0, g = 0, b = 0;
+            int n = 0;
+            for (int y = y0; y < y0 + h; y++)
+                for (int x = x0; x < x0 + w; x++)
+                {
+                    var p = At(x, y);
+                    if (p.A < 200) continue;
+                    r += p.R; g += p.G; b += p.B; n++;
+                }
+            return n == 0 ? (0, 0, 0) : (r / n, g / n, b / n);
+        }
+
+        /// <summary>The mean HSV saturation of the mostly opaque pixels.</summary>
+        public float MeanSaturation()
+        {
+            double sum = 0;
+            int n = 0;
+            for (int i = 0; i < Pixels.Length; i += 4)
+            {
+                if (Pixels[i + 3] < 200) continue;
+                int max = Math.Max(Pixels[i], Math.Max(Pixels[i + 1], Pixels[i + 2])), min = Math.Min(Pixels[i], Math.Min(Pixels[i + 1], Pixels[i + 2]));
+                sum += max == 0 ? 0 : (max - min) / (double)max;
+                n++;
+            }
+            return n == 0 ? 0 : (float)(sum / n);
+        }
+    }
+}
