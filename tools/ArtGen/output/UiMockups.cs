@@ -78,12 +78,7 @@ public static class UiMockups
 
     private static void Settings(SKCanvas c, Kit k)
     {
-        Dim(c);
-        var frame = new SKRect(110, 520, 970, 1470);
-        k.Slice("Panels/popup-frame.png", frame);
-        k.Slice("Panels/popup-header.png", new SKRect(220, 460, 860, 580));
-        k.Text("SETTINGS", 540, 538, 58, SKColors.White, UiPalette.Primary.Outline);
-        k.Image("Icons/close.png", new SKRect(890, 470, 994, 574));
+        Popup(c, k, new SKRect(110, 520, 970, 1470), "SETTINGS");
         string[] buttons = ["Enjoy us? Rate us", "Feedback", "Privacy policy"];
         UiColour[] colours = [UiPalette.Primary, UiPalette.Secondary, UiPalette.Secondary];
         for (int i = 0; i < buttons.Length; i++)
@@ -99,12 +94,7 @@ public static class UiMockups
 
     private static void Avatars(SKCanvas c, Kit k)
     {
-        Dim(c);
-        var frame = new SKRect(60, 380, 1020, 1560);
-        k.Slice("Panels/popup-frame.png", frame);
-        k.Slice("Panels/popup-header.png", new SKRect(200, 320, 880, 440));
-        k.Text("AVATAR", 540, 398, 58, SKColors.White, UiPalette.Primary.Outline);
-        k.Image("Icons/close.png", new SKRect(940, 330, 1044, 434));
+        Popup(c, k, new SKRect(60, 380, 1020, 1560), "AVATAR");
         const int level = 4;
         for (int i = 0; i < PlayerAvatarBook.All.Count; i++)
         {
@@ -161,10 +151,14 @@ public static class UiMockups
         k.Text("Gold 300 <coin>", 540, 1356, 40, UiPalette.Ink, null);
     }
 
-    private static void Dim(SKCanvas c)
+    /// <summary>A popup over the dimmed screen: its frame, the title ribbon across its top edge and the close button.</summary>
+    private static void Popup(SKCanvas c, Kit k, SKRect frame, string title)
     {
-        using var shade = new SKPaint { Color = new SKColor(0x1E, 0x0A, 0x20, 150) };
-        c.DrawRect(0, 0, RefW, RefH, shade);
+        using (var shade = new SKPaint { Color = new SKColor(0x1E, 0x0A, 0x20, 150) }) c.DrawRect(0, 0, RefW, RefH, shade);
+        k.Slice("Panels/popup-frame.png", frame);
+        k.Slice("Panels/popup-header.png", new SKRect(frame.MidX - 330, frame.Top - 60, frame.MidX + 330, frame.Top + 60));
+        k.Text(title, frame.MidX, frame.Top + 18, 58, SKColors.White, UiPalette.Primary.Outline);
+        k.Image("Icons/close.png", new SKRect(frame.Right - 80, frame.Top - 50, frame.Right + 24, frame.Top + 54));
     }
 
     /// <summary>The kit's pictures by their path under the UI folder, and text, on one mock screen.</summary>

@@ -26,13 +26,10 @@ public static class ButtonPainter
         float sink = state == UiButtonState.Pressed ? 8 : 0;
         float faceTop = Top + sink, faceBottom = Top + sink + FaceHeight;
 
-        using SKPath whole = RoundRect(new SKRect(Left, faceTop, Right, Foot), Radius);
-        using SKPath face = RoundRect(new SKRect(Left, faceTop, Right, faceBottom), Radius);
-        Fill(canvas, whole, c.Lip);
+        var faceRect = new SKRect(Left, faceTop, Right, faceBottom);
         // The ramp's flat part covers the rows the button stretches, whatever its state.
-        using (SKShader ramp = Ramp(c.Top, c.Face, c.Foot, faceTop, Border.Top, Height - Border.Bottom, faceBottom))
-            Face(canvas, face, ramp, default, 0);
-        Stroke(canvas, whole, c.Outline, Outline);
+        Raised(canvas, faceRect, Foot - faceBottom, Radius, c, Border.Top, Height - Border.Bottom);
+        using SKPath face = RoundRect(faceRect, Radius);
 
         byte gloss = state == UiButtonState.Disabled ? (byte)70 : (byte)140;
         Gloss(canvas, face, new SKRect(Left + 12, faceTop + 6, Right - 12, Math.Min(faceTop + 48, Border.Top)), 30, gloss);
@@ -40,7 +37,7 @@ public static class ButtonPainter
         using var rim = new SKPath();
         rim.MoveTo(Left + Radius, faceBottom - 2);
         rim.LineTo(Right - Radius, faceBottom - 2);
-        Stroke(canvas, rim, Palette.Darken(c.Face, 0.12f).WithAlpha(110), 2);
+        Ink.Line(canvas, rim, Palette.Darken(c.Face, 0.12f).WithAlpha(110), 2);
     }
 
     /// <summary>The file name of one colour in one state: "btn-primary-pressed.png".</summary>

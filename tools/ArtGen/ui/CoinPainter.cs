@@ -25,23 +25,23 @@ public static class CoinPainter
         using var edge = new SKPath();
         edge.AddCircle(64, 70, 54);
         Shadow(canvas, edge, 4, 36);
-        Fill(canvas, edge, c.Lip);
+        Ink.Fill(canvas, edge, c.Lip);
         using var face = new SKPath();
         face.AddCircle(64, 60, 54);
         using (SKShader ramp = Ramp(c.Top, c.Face, c.Foot, 6, 54, 66, 114)) Face(canvas, face, ramp, default, 0);
         using SKPath body = edge.Op(face, SKPathOp.Union);
-        Stroke(canvas, body, c.Outline, 3.5f);
+        Ink.Line(canvas, body, c.Outline, 3.5f);
         // The inner ring is pressed in: a dark line with a light one under it.
         using var ring = new SKPath();
         ring.AddCircle(64, 60, 41);
-        Stroke(canvas, ring, c.Lip.WithAlpha(200), 3.5f);
+        Ink.Line(canvas, ring, c.Lip.WithAlpha(200), 3.5f);
         using var ringLight = new SKPath();
         ringLight.AddCircle(64, 61.5f, 42.5f);
-        Stroke(canvas, ringLight, SKColors.White.WithAlpha(110), 1.5f);
+        Ink.Line(canvas, ringLight, SKColors.White.WithAlpha(110), 1.5f);
         using SKPath star = IconPainter.StarPath(64, 62, 29, 13, 5);
         using SKPath starShade = new(star);
         starShade.Offset(0, 3);
-        Fill(canvas, starShade, c.Lip.WithAlpha(190));
+        Ink.Fill(canvas, starShade, c.Lip.WithAlpha(190));
         using (SKShader ramp = Ramp(c.Top, Palette.Lighten(c.Face, 0.25f), c.Face, 36, 60, 64, 92)) Face(canvas, star, ramp, c.Outline.WithAlpha(200), 2);
         Gloss(canvas, face, new SKRect(20, 8, 92, 46), 20, 190);
         Ink.GlossDot(canvas, 30, 36, 5, 220);

@@ -86,7 +86,7 @@ public static class IconPainter
         Gloss(canvas, body, new SKRect(-25, -2, 25, 12), 6, 140);
         using SKPath keyhole = Ink.Smooth(Ink.P(-4, 14), Ink.P(4, 14), Ink.P(6, 30), Ink.P(-6, 30));
         keyhole.AddCircle(0, 12, 7);
-        Fill(canvas, keyhole, Palette.Darken(gold.Outline, 0.3f));
+        Ink.Fill(canvas, keyhole, Palette.Darken(gold.Outline, 0.3f));
         canvas.Restore();
     }
 
@@ -98,7 +98,7 @@ public static class IconPainter
         UiColour gold = UiPalette.Gold;
         using (SKShader ramp = Ramp(gold.Top, gold.Face, gold.Foot, 7, 45, 55, 92)) Face(canvas, star, ramp, gold.Outline, 3);
         using SKPath inner = StarPath(48, 52, 26, 12, 5);
-        Fill(canvas, inner, SKColors.White.WithAlpha(60));
+        Ink.Fill(canvas, inner, SKColors.White.WithAlpha(60));
         Gloss(canvas, star, new SKRect(20, 10, 76, 40), 14, 130);
     }
 
@@ -133,7 +133,7 @@ public static class IconPainter
         using var rim = new SKPath();
         rim.AddCircle(20, 20, 17.5f);
         Shadow(canvas, rim, 2, 40);
-        Fill(canvas, rim, SKColors.White);
+        Ink.Fill(canvas, rim, SKColors.White);
         UiColour red = UiPalette.Red;
         using var face = new SKPath();
         face.AddCircle(20, 20, 13);
@@ -141,7 +141,7 @@ public static class IconPainter
         Ink.GlossDot(canvas, 15.5f, 15, 3.5f, 200);
         using var outer = new SKPath();
         outer.AddCircle(20, 20, 17.5f);
-        Stroke(canvas, outer, new SKColor(0xE8, 0xC8, 0xD6), 1.5f);
+        Ink.Line(canvas, outer, new SKColor(0xE8, 0xC8, 0xD6), 1.5f);
     }
 
     /// <summary>A four-pointed twinkle in a soft glow, white at heart and warm at the tips (96).</summary>
@@ -157,7 +157,7 @@ public static class IconPainter
         }
         using SKPath small = Twinkle(48, 48, 20, 4);
         small.Transform(SKMatrix.CreateRotationDegrees(45, 48, 48));
-        Fill(canvas, small, SKColors.White.WithAlpha(200));
+        Ink.Fill(canvas, small, SKColors.White.WithAlpha(200));
     }
 
     /// <summary>A white tick on a green badge (64).</summary>
@@ -196,7 +196,7 @@ public static class IconPainter
         using (SKShader ramp = Ramp(SKColors.White, SKColors.White, new SKColor(0xE6, 0xF6, 0xEC), 16, 30, 40, 62))
             Face(canvas, screen, ramp, UiPalette.Green.Outline, 3);
         using SKPath play = Ink.Smooth(Ink.P(32, 27), Ink.P(52, 39), Ink.P(32, 51));
-        Fill(canvas, play, UiPalette.Green.Face);
+        Ink.Fill(canvas, play, UiPalette.Green.Face);
         using var stand = new SKPath();
         stand.MoveTo(30, 70);
         stand.LineTo(50, 70);
@@ -213,7 +213,7 @@ public static class IconPainter
     {
         using SKPath shadow = new(glyph);
         shadow.Offset(0, drop);
-        Fill(canvas, shadow, badge.Outline.WithAlpha(140));
+        Ink.Fill(canvas, shadow, badge.Outline.WithAlpha(140));
         using (SKShader ramp = Ramp(SKColors.White, SKColors.White, new SKColor(0xF2, 0xEE, 0xF6), glyph.Bounds.Top, glyph.Bounds.MidY, glyph.Bounds.MidY, glyph.Bounds.Bottom))
             Face(canvas, glyph, ramp, default, 0);
     }

@@ -25,7 +25,7 @@ public static class MarkPainter
         using (SKShader ramp = Ramp(c.Top, c.Face, c.Foot, 6, 100, 156, 250)) Face(canvas, band, ramp, c.Outline, 2.5f);
         using var light = new SKPath();
         light.AddArc(new SKRect(Mid - 116, Mid - 116, Mid + 116, Mid + 116), 200, 70);
-        Stroke(canvas, light, SKColors.White.WithAlpha(200), 3.5f);
+        Ink.Line(canvas, light, SKColors.White.WithAlpha(200), 3.5f);
         // A small heart tag at the foot of the ring says "chosen" without relying on colour alone.
         using SKPath heart = TabIconPainter.Heart(Mid, 236, 15);
         Shadow(canvas, heart, 3, 50);
@@ -37,21 +37,21 @@ public static class MarkPainter
     {
         using var shade = new SKPath();
         shade.AddCircle(Mid, Mid + 2, 123);
-        Stroke(canvas, shade, new SKColor(0x5A, 0x23, 0x4E, 50), 6);
+        Ink.Line(canvas, shade, new SKColor(0x5A, 0x23, 0x4E, 50), 6);
         using var ring = new SKPath();
         ring.AddCircle(Mid, Mid, 123);
-        Stroke(canvas, ring, SKColors.White.WithAlpha(235), 5);
+        Ink.Line(canvas, ring, SKColors.White.WithAlpha(235), 5);
     }
 
     public static void LockCover(SKCanvas canvas)
     {
         using var disc = new SKPath();
         disc.AddCircle(Mid, Mid, 124);
-        Fill(canvas, disc, UiPalette.Plum.WithAlpha(120));
-        Stroke(canvas, disc, UiPalette.Plum.WithAlpha(150), 3);
+        Ink.Fill(canvas, disc, UiPalette.Plum.WithAlpha(120));
+        Ink.Line(canvas, disc, UiPalette.Plum.WithAlpha(150), 3);
         using var plate = new SKPath();
         plate.AddCircle(Mid, Mid, 56);
-        Fill(canvas, plate, SKColors.White.WithAlpha(110));
+        Ink.Fill(canvas, plate, SKColors.White.WithAlpha(110));
         IconPainter.Padlock(canvas, Mid, Mid + 4, 1.05f);
     }
 }

@@ -27,7 +27,7 @@ public static class PanelPainter
         using SKShader ramp = Ramp(UiPalette.Paper.Top, UiPalette.Paper.Face, UiPalette.Paper.Foot, 3, 44, 80, 118);
         Face(canvas, card, ramp, UiPalette.Paper.Outline);
         using SKPath inner = RoundRect(new SKRect(8, 7, 120, 114), 28);
-        Stroke(canvas, inner, SKColors.White.WithAlpha(200), 2);
+        Ink.Line(canvas, inner, SKColors.White.WithAlpha(200), 2);
     }
 
     /// <summary>The popup's body: white paper inside a thick pink rim, raised on its own shadow (256 x 256).</summary>
@@ -36,14 +36,9 @@ public static class PanelPainter
         UiColour rim = UiPalette.Rim;
         using SKPath outer = RoundRect(new SKRect(6, 4, 250, 242), 64);
         Shadow(canvas, outer, 12, 60);
-        using SKPath lip = RoundRect(new SKRect(6, 10, 250, 242), 64);
-        Fill(canvas, lip, rim.Lip);
-        using SKPath face = RoundRect(new SKRect(6, 4, 250, 234), 64);
-        using (SKShader ramp = Ramp(rim.Top, rim.Face, rim.Foot, 4, 96, 156, 234)) Face(canvas, face, ramp, rim.Outline, 0);
-        using SKPath all = RoundRect(new SKRect(6, 4, 250, 242), 64);
-        Stroke(canvas, all, rim.Outline, 3);
+        Raised(canvas, new SKRect(6, 4, 250, 234), 8, 64, rim, 96, 156);
         using SKPath shine = RoundRect(new SKRect(12, 9, 244, 228), 58);
-        Stroke(canvas, shine, SKColors.White.WithAlpha(120), 3);
+        Ink.Line(canvas, shine, SKColors.White.WithAlpha(120), 3);
 
         using SKPath paper = RoundRect(new SKRect(22, 20, 234, 218), 48);
         using (SKShader ramp = Ramp(SKColors.White, UiPalette.Paper.Face, UiPalette.Paper.Foot, 20, 96, 156, 218))
@@ -75,7 +70,7 @@ public static class PanelPainter
             using (SKShader ramp = Ramp(Palette.Lighten(tail, 0.15f), tail, Palette.Darken(tail, 0.1f), 40, 60, 90, 110))
                 Face(canvas, t, ramp, c.Outline, 3);
             using SKPath f = Ink.Poly(Ink.P(50, 96), Ink.P(70, 96), Ink.P(70, 110));
-            Fill(canvas, f, fold);
+            Ink.Fill(canvas, f, fold);
             canvas.Restore();
         }
         using SKPath band = RoundRect(new SKRect(44, 12, 276, 98), 18);
@@ -85,7 +80,7 @@ public static class PanelPainter
         using var seam = new SKPath();
         seam.MoveTo(52, 88);
         seam.LineTo(268, 88);
-        Stroke(canvas, seam, Palette.Darken(c.Face, 0.15f).WithAlpha(120), 2);
+        Ink.Line(canvas, seam, Palette.Darken(c.Face, 0.15f).WithAlpha(120), 2);
     }
 
     /// <summary>A dark glass capsule with a light rim, for counters on pictures (100 x 96).</summary>
@@ -111,16 +106,16 @@ public static class PanelPainter
         using var lit = new SKPath();
         lit.MoveTo(30, 122);
         lit.LineTo(98, 122);
-        Stroke(canvas, lit, SKColors.White.WithAlpha(200), 2);
+        Ink.Line(canvas, lit, SKColors.White.WithAlpha(200), 2);
     }
 
     /// <summary>A white text field, sunk into the panel (128 x 96).</summary>
     public static void InputField(SKCanvas canvas)
     {
         using SKPath field = RoundRect(new SKRect(4, 4, 124, 92), 26);
-        Fill(canvas, field, SKColors.White);
+        Ink.Fill(canvas, field, SKColors.White);
         InnerShade(canvas, field, 4, 14, new SKColor(0xC8, 0x8F, 0xAE), 60);
-        Stroke(canvas, field, new SKColor(0xE6, 0xAE, 0xCA), 3);
+        Ink.Line(canvas, field, new SKColor(0xE6, 0xAE, 0xCA), 3);
     }
 
     /// <summary>The bottom bar: white with rounded top corners and a soft shadow cast upwards (128 x 160).</summary>
@@ -128,8 +123,8 @@ public static class PanelPainter
     {
         var rect = new SKRect(0, 20, 128, 160);
         using SKPath bar = RoundTop(rect, 48);
-        using (SKPath up = RoundTop(new SKRect(0, 12, 128, 160), 50)) Fill(canvas, up, new SKColor(0x5A, 0x23, 0x4E, 22));
-        using (SKPath up = RoundTop(new SKRect(0, 16, 128, 160), 49)) Fill(canvas, up, new SKColor(0x5A, 0x23, 0x4E, 22));
+        using (SKPath up = RoundTop(new SKRect(0, 12, 128, 160), 50)) Ink.Fill(canvas, up, new SKColor(0x5A, 0x23, 0x4E, 22));
+        using (SKPath up = RoundTop(new SKRect(0, 16, 128, 160), 49)) Ink.Fill(canvas, up, new SKColor(0x5A, 0x23, 0x4E, 22));
         using (SKShader ramp = Ramp(SKColors.White, UiPalette.Paper.Face, UiPalette.Paper.Foot, 20, 72, 136, 160)) Face(canvas, bar, ramp, default, 0);
         // The outline follows the rounded top only: the bar's sides and foot run off the screen.
         using var edge = new SKPath();
@@ -139,24 +134,20 @@ public static class PanelPainter
         edge.LineTo(80, 20);
         edge.ArcTo(new SKRect(32, 20, 128, 116), 270, 90, false);
         edge.LineTo(128, 160);
-        Stroke(canvas, edge, UiPalette.Paper.Outline, 3);
+        Ink.Line(canvas, edge, UiPalette.Paper.Outline, 3);
         using var shine = new SKPath();
         shine.MoveTo(48, 25);
         shine.LineTo(80, 25);
-        Stroke(canvas, shine, SKColors.White, 3);
+        Ink.Line(canvas, shine, SKColors.White, 3);
     }
 
     /// <summary>The active tab's raised pink tile (160 x 160).</summary>
     public static void TabOn(SKCanvas canvas)
     {
         UiColour c = UiPalette.Rim;
-        using SKPath lip = RoundRect(new SKRect(8, 14, 152, 152), 40);
-        Shadow(canvas, lip, 6, 40);
-        Fill(canvas, lip, c.Lip);
+        using (SKPath lip = RoundRect(new SKRect(8, 14, 152, 152), 40)) Shadow(canvas, lip, 6, 40);
+        Raised(canvas, new SKRect(8, 8, 152, 144), 8, 40, c, 60, 100);
         using SKPath face = RoundRect(new SKRect(8, 8, 152, 144), 40);
-        using (SKShader ramp = Ramp(c.Top, c.Face, c.Foot, 8, 60, 100, 144)) Face(canvas, face, ramp, default, 0);
-        using SKPath all = RoundRect(new SKRect(8, 8, 152, 152), 40);
-        Stroke(canvas, all, c.Outline, 3);
         Gloss(canvas, face, new SKRect(16, 13, 144, 58), 30, 130);
     }
 
@@ -188,12 +179,12 @@ public static class PanelPainter
         clip.AddRect(new SKRect(0, 0, 48, 28));
         canvas.Save();
         canvas.ClipPath(clip);
-        Fill(canvas, tail, Palette.Darken(plum, 0.08f).WithAlpha(240));
+        Ink.Fill(canvas, tail, Palette.Darken(plum, 0.08f).WithAlpha(240));
         using var sides = new SKPath();
         sides.MoveTo(6, 0);
         sides.QuadTo(20, 22, 24, 24);
         sides.QuadTo(28, 22, 42, 0);
-        Stroke(canvas, sides, SKColors.White.WithAlpha(150), 2.5f);
+        Ink.Line(canvas, sides, SKColors.White.WithAlpha(150), 2.5f);
         canvas.Restore();
     }
 

@@ -39,17 +39,17 @@ public static class SkinChoicePainter
 
         using var rim = new SKPath();
         rim.AddCircle(Mid, Mid, Radius - 4);
-        Stroke(canvas, rim, SKColors.White, 8);
+        Ink.Line(canvas, rim, SKColors.White, 8);
         using var outline = new SKPath();
         outline.AddCircle(Mid, Mid, Radius);
-        Stroke(canvas, outline, ground.Outline, 3);
+        Ink.Line(canvas, outline, ground.Outline, 3);
         // A swatch of the tone itself at the button's shoulder.
         using var swatch = new SKPath();
         swatch.AddCircle(212, 212, 24);
         Shadow(canvas, swatch, 4, 50);
         using (SKShader ramp = Ramp(Palette.Lighten(tone.Base, 0.3f), tone.Base, Palette.Darken(tone.Base, 0.08f), 188, 206, 218, 236))
             Face(canvas, swatch, ramp, default, 0);
-        Stroke(canvas, swatch, SKColors.White, 5);
+        Ink.Line(canvas, swatch, SKColors.White, 5);
         Ink.GlossDot(canvas, 204, 203, 5, 170);
     }
 }

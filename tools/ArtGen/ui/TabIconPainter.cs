@@ -25,7 +25,7 @@ public static class TabIconPainter
         Ink.Shape(canvas, door, C("violet"), 3);
         Ink.GlossDot(canvas, 70, 94, 2.5f, 220);
         using SKPath heart = Heart(64, 60, 7);
-        UiBrush.Fill(canvas, heart, SKColors.White);
+        Ink.Fill(canvas, heart, SKColors.White);
         using SKPath window = UiBrush.RoundRect(new SKRect(36, 70, 50, 84), 3);
         Ink.Shape(canvas, window, C("sky"), 2.5f);
         using SKPath window2 = UiBrush.RoundRect(new SKRect(80, 70, 94, 84), 3);
@@ -47,7 +47,7 @@ public static class TabIconPainter
         using SKPath heart = Heart(64, 80, 15);
         Ink.Shape(canvas, heart, C("white"), 2.5f);
         using SKPath inner = Heart(64, 80, 8);
-        UiBrush.Fill(canvas, inner, C("pink"));
+        Ink.Fill(canvas, inner, C("pink"));
         Ink.Gloss(canvas, Line(34, 62, 31, 96), 130, 5);
     }
 

@@ -44,7 +44,7 @@ public static class UiBrush
     public static void Face(SKCanvas canvas, SKPath path, SKShader ramp, SKColor outline, float width = Outline)
     {
         using (var fill = new SKPaint { IsAntialias = true, Shader = ramp }) canvas.DrawPath(path, fill);
-        if (width > 0) Stroke(canvas, path, outline, width);
+        if (width > 0) Ink.Line(canvas, path, outline, width);
     }
 
     /// <summary>Fills a shape with a colour ramp over its own height and outlines it in the ramp's outline.</summary>
@@ -55,20 +55,17 @@ public static class UiBrush
         Face(canvas, path, ramp, colour.Outline, width);
     }
 
-    public static void Fill(SKCanvas canvas, SKPath path, SKColor colour)
+    /// <summary>
+    /// A raised face standing on a lip of its darker shade that shows <paramref name="lip"/> pixels under it,
+    /// one outline round both; the face's ramp is flat between <paramref name="flatFrom"/> and <paramref name="flatTo"/>.
+    /// </summary>
+    public static void Raised(SKCanvas canvas, SKRect face, float lip, float radius, UiColour colour, float flatFrom, float flatTo)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = colour };
-        canvas.DrawPath(path, paint);
-    }
-
-    public static void Stroke(SKCanvas canvas, SKPath path, SKColor colour, float width)
-    {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = colour,
-            StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round,
-        };
-        canvas.DrawPath(path, paint);
+        using SKPath whole = RoundRect(new SKRect(face.Left, face.Top, face.Right, face.Bottom + lip), radius);
+        using SKPath top = RoundRect(face, radius);
+        Ink.Fill(canvas, whole, colour.Lip);
+        using (SKShader ramp = Ramp(colour.Top, colour.Face, colour.Foot, face.Top, flatFrom, flatTo, face.Bottom)) Face(canvas, top, ramp, default, 0);
+        Ink.Line(canvas, whole, colour.Outline, Outline);
     }
 
     /// <summary>A crisp shadow: the shape again, lowered and faint, in two steps so its edge reads soft.</summary>
@@ -79,7 +76,7 @@ public static class UiBrush
         {
             using SKPath moved = new(path);
             moved.Offset(0, drop * step / 2f);
-            Fill(canvas, moved, shade.WithAlpha((byte)(alpha / step)));
+            Ink.Fill(canvas, moved, shade.WithAlpha((byte)(alpha / step)));
         }
     }
 
@@ -101,14 +98,14 @@ public static class UiBrush
         using var lip = new SKPath();
         lip.AddCircle(cx, cy + r * 0.07f, r);
         Shadow(canvas, lip, r * 0.1f, 40);
-        Fill(canvas, lip, colour.Lip);
+        Ink.Fill(canvas, lip, colour.Lip);
         using var face = new SKPath();
         face.AddCircle(cx, cy, r * 0.97f);
         using SKShader ramp = Ramp(colour.Top, colour.Face, colour.Foot, cy - r, cy - r * 0.1f, cy + r * 0.1f, cy + r);
         Face(canvas, face, ramp, colour.Outline, 0);
         using var rim = new SKPath();
         rim.AddCircle(cx, cy + r * 0.035f, r * 1.0f);
-        Stroke(canvas, rim, colour.Outline, outline);
+        Ink.Line(canvas, rim, colour.Outline, outline);
         using var cap = new SKPath();
         cap.AddOval(new SKRect(cx - r * 0.68f, cy - r * 0.9f, cx + r * 0.68f, cy - r * 0.12f));
         Gloss(canvas, face, cap.Bounds, r * 0.4f, 120);
