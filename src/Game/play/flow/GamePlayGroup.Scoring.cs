@@ -133,9 +133,11 @@ public sealed partial class GamePlayGroup
         }
         else
         {
+            // The opponent never draws, so an unfinished drawing copied onto it would score in full while the
+            // player's scores 0: the copy wears only what scores on the player, and scores the same.
             ids = game.isFixedLevelDifficulty
                 ? human?.GetListNameItemWearAvoidMakeup() ?? new List<string>()
-                : human?.GetListNameItemWear() ?? new List<string>();
+                : human?.GetListItemScoreEffect().Select(item => item.Name).ToList() ?? new List<string>();
         }
         opponent?.SetWearItems(ids);
     }
