@@ -130,7 +130,7 @@ public sealed class BotAITests
     }
 
     [Fact]
-    public void A_search_that_finishes_without_any_look_in_range_leaves_no_result()
+    public void A_search_that_proves_no_look_reaches_the_range_hands_back_its_backup_the_best_full_look()
     {
         var run = new Fixture();
         run.bot.scoreRange = (200, 210);
@@ -139,8 +139,9 @@ public sealed class BotAITests
         run.bot.StartFind();
         run.Finish();
 
-        Assert.Empty(run.bot.result);
-        Assert.Contains("No result", log.Infos);
+        // 35 + 30 + 11 + 5 + 4 + 3 + 2: the best row of every type.
+        Assert.Equal(90, run.Score(run.bot.result));
+        Assert.Contains("No look reaches the range, use backup items", log.Infos);
     }
 
     [Theory]

@@ -20,9 +20,6 @@ public sealed class BotAI : _BaseBehaviour
     public bool isNeedWin;
     public float limitRunTime = 1f;
 
-    /// <summary>How long a search keeps looking for a larger look once it holds one inside the range.</summary>
-    public float settleRunTime = 0.01f;
-
     public ListDataItem? listDataItem;
 
     /// <summary>The ids of the look handed to the opponent; empty until the current search publishes.</summary>
@@ -71,7 +68,7 @@ public sealed class BotAI : _BaseBehaviour
             : game.isHaveRankUp || game.levelDifficultyVersion == 3 ? catalogue.GetMinScoreRankUp(scoring.ThemeStat)
             : catalogue.GetMinScore(scoring.ThemeStat);
         var search = new BotSearch(scoring, catalogue, scoreRange, minScore, isPreferSetItem, isNeedWin,
-            game.isFilterItemType, limitRunTime, settleRunTime, clock, seed is { } s ? new RandomPro(s) : new RandomPro());
+            game.isFilterItemType, limitRunTime, clock, seed is { } s ? new RandomPro(s) : new RandomPro());
         m_Current = search;
         m_Thread = WorkerThread.Start("BotAI", token => Search(search, queue, token));
     }

@@ -7,9 +7,11 @@ namespace StyleDuel.Game.Play.Bot;
 
 /// <summary>
 /// One run of the bot's look search, with everything it reads copied in at its start and everything it
-/// writes kept to itself: two searches that overlap share no list, no flag and no result. It looks for a
-/// look whose score falls inside the target range, preferring looks of more items, and keeps a backup for
-/// when the time runs out first.
+/// writes kept to itself: two searches that overlap share no list, no flag and no result. It keeps the
+/// in-range look of the most rows its passes can build, and a backup for when no look reaches the range.
+/// A table of the most rows each branch can still gain (<see cref="BotLookBound"/>) lets it skip every
+/// branch that cannot beat the look it holds, so it ends with the look a walk without skipping would have
+/// kept; without set bonuses the table is exact and the whole walk takes a few milliseconds.
 /// </summary>
 public sealed class BotSearch
 {
@@ -22,7 +24,6 @@ public sealed class BotSearch
     private readonly bool m_IsNeedWin;
     private readonly bool m_IsFilterItemType;
     private readonly double m_LimitRunTime;
-    private readonly double m_SettleRunTime;
     private readonly IClock m_Clock;
     private readonly RandomPro m_Random;
     private readonly List<string> m_Types = new();
@@ -30,17 +31,18 @@ public sealed class BotSearch
     private readonly List<DataItem> m_Look = new();
     private int[] m_RemainingMax = [];
     private float[] m_RemainingBonus = [];
+    private BotLookBound? m_Bound;
+    private bool m_IsRangeReachable;
     private int m_LookBase;
     private float m_LookBonus;
+    private int m_LookMask;
     private double m_StartSeconds;
-    private double m_FoundSeconds = -1;
     private int m_BackupScore;
     private CancellationToken m_Token;
     private bool m_IsStop;
 
     public BotSearch(LookScoring scoring, ListDataItem catalogue, (int low, int high) scoreRange, int minScore,
-        bool isPreferSetItem, bool isNeedWin, bool isFilterItemType, double limitRunTime, double settleRunTime,
-        IClock clock, RandomPro random)
+        bool isPreferSetItem, bool isNeedWin, bool isFilterItemType, double limitRunTime, IClock clock, RandomPro random)
     {
         m_Scoring = scoring;
         m_Catalogue = catalogue;
@@ -51,7 +53,6 @@ public sealed class BotSearch
         m_IsNeedWin = isNeedWin;
         m_IsFilterItemType = isFilterItemType;
         m_LimitRunTime = limitRunTime;
-        m_SettleRunTime = settleRunTime;
         m_Clock = clock;
         m_Random = random;
     }
@@ -67,6 +68,9 @@ public sealed class BotSearch
 
     /// <summary>The largest in-range look found so far.</summary>
     public List<DataItem> TempResultItems { get; private set; } = new();
+
+    /// <summary>The types in the order the search dresses them; only types with candidates.</summary>
+    public IReadOnlyList<string> Types => m_Types;
 
     /// <summary>The ids of the chosen look; empty when none was found.</summary>
     public List<string> Result { get; private set; } = new();
@@ -114,8 +118,8 @@ public sealed class BotSearch
             if (Candidates(type).Count > 0) m_Types.Add(type);
         }
 
-        // What the types from each index on could still add at most, so pass B can skip a branch that
-        // can neither reach the range nor beat the backup.
+        // What the types from each index on could still add at most, so that while no look can reach the
+        // range pass B can skip a branch that cannot beat the backup either.
         m_RemainingMax = new int[m_Types.Count + 1];
         m_RemainingBonus = new float[m_Types.Count + 1];
         for (int i = m_Types.Count - 1; i >= 0; i--)
@@ -124,6 +128,10 @@ public sealed class BotSearch
             m_RemainingMax[i] = m_RemainingMax[i + 1] + Math.Max(0, list.Max(m_Scoring.GetItemScore));
             m_RemainingBonus[i] = m_RemainingBonus[i + 1] + list.Max(BonusBound);
         }
+        m_Bound = new BotLookBound(m_Types, m_Types.Select(type => (IReadOnlyList<DataItem>)m_Candidates[type]).ToList(),
+            m_Scoring, m_Catalogue, m_IsPreferSetItem, (Low, High), m_RemainingBonus[0]);
+        // Once the table proves that some look reaches the range, the backup can no longer be what the bot wears.
+        m_IsRangeReachable = m_Bound.IsExact && m_Bound.MaxRows(0, 0, 0) != BotLookBound.NONE;
     }
 
     private List<DataItem> Candidates(string type)
@@ -163,7 +171,7 @@ public sealed class BotSearch
             if (hasNext) Try(index + 1, score);
             return;
         }
-        if (IsHopeless(index)) return;
+        if (!IsWorthTrying(index)) return;
 
         var list = m_Candidates[type];
         foreach (var row in list)
@@ -189,9 +197,11 @@ public sealed class BotSearch
     {
         int itemScore = m_Scoring.GetItemScore(row);
         float bonus = BonusBound(row);
+        int mask = m_LookMask;
         m_Look.Add(row);
         m_LookBase += itemScore;
         m_LookBonus += bonus;
+        m_LookMask |= m_Bound!.WornBit(index);
 
         int score = m_Scoring.GetScore(m_Look);
         if (IsBackupAccepted(score))
@@ -213,13 +223,10 @@ public sealed class BotSearch
         m_Look.RemoveAt(m_Look.Count - 1);
         m_LookBase -= itemScore;
         m_LookBonus -= bonus;
+        m_LookMask = mask;
     }
 
-    private void Keep()
-    {
-        TempResultItems = new List<DataItem>(m_Look);
-        if (m_FoundSeconds < 0) m_FoundSeconds = GetRunTime();
-    }
+    private void Keep() => TempResultItems = new List<DataItem>(m_Look);
 
     /// <summary>The backup's score; 0 while there is none.</summary>
     private int BackupScore => BackupItems.Count == 0 ? 0 : m_BackupScore;
@@ -238,14 +245,27 @@ public sealed class BotSearch
     }
 
     /// <summary>
-    /// Nothing below this branch can reach the range nor beat the backup, so no outcome changes by skipping it.
-    /// The bound takes every remaining type at its best and every set bonus as won twice.
+    /// Whether the branch from the type at <paramref name="index"/> can still change the outcome: a look of
+    /// more rows than the one held, or, while none is held and none is known to exist, a better backup.
     /// </summary>
-    private bool IsHopeless(int index)
+    private bool IsWorthTrying(int index)
+    {
+        int gain = m_Bound!.MaxRows(index, m_LookBase, m_LookMask);
+        int best = BestScore(index);
+        bool canReachRange = gain != BotLookBound.NONE && best >= Low;
+        if (TempResultItems.Count > 0) return canReachRange && m_Look.Count + gain > TempResultItems.Count;
+        if (canReachRange) return true;
+        return !m_IsRangeReachable && best > BackupScore;
+    }
+
+    /// <summary>
+    /// A score no look of the branch from the type at <paramref name="index"/> can pass: every remaining type at
+    /// its best and every set bonus, the look's own included, as won twice.
+    /// </summary>
+    private int BestScore(int index)
     {
         float bonus = m_LookBonus + m_RemainingBonus[index];
-        int bound = ListDataItem.AddSetBonus(m_LookBase + m_RemainingMax[index], bonus) + 1;
-        return bound < Low && bound <= BackupScore;
+        return ListDataItem.AddSetBonus(m_LookBase + m_RemainingMax[index], bonus) + 1;
     }
 
     /// <summary>The most set-bonus percent a row can add to a look: its bonus counted for both of its tags.</summary>
@@ -255,17 +275,7 @@ public sealed class BotSearch
     private bool IsMakeSet(DataItem row) =>
         !string.IsNullOrWhiteSpace(row.setTag) && m_Look.Any(worn => worn.setTag == row.setTag);
 
-    /// <summary>
-    /// The time limit is reached, or an in-range look was found and the search has looked for a larger one
-    /// long enough: on the shipped catalogue the search space is far too large to finish, and a player waits
-    /// for the result.
-    /// </summary>
-    private bool IsTimeToStop()
-    {
-        double runTime = GetRunTime();
-        if (runTime >= m_LimitRunTime) return true;
-        return m_FoundSeconds >= 0 && runTime >= m_FoundSeconds + m_SettleRunTime;
-    }
+    private bool IsTimeToStop() => GetRunTime() >= m_LimitRunTime;
 
     private void LogResult(List<DataItem> rows)
     {
@@ -276,9 +286,11 @@ public sealed class BotSearch
             LogLook(rows);
             Log.Message("runTime: " + GetRunTime().ToString(CultureInfo.InvariantCulture) + " (s)");
         }
-        else if (GetRunTime() >= m_LimitRunTime)
+        else if (BackupItems.Count > 0)
         {
-            Log.Message("Need more run time, use backup items");
+            // Having walked every branch proves no look reaches the range; a search left to its time limit
+            // would have worn the backup as well.
+            Log.Message(GetRunTime() >= m_LimitRunTime ? "Need more run time, use backup items" : "No look reaches the range, use backup items");
             Result = BackupItems.Select(row => row.name).ToList();
             LogLook(BackupItems);
         }
