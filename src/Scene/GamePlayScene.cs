@@ -4,13 +4,14 @@ using StyleDuel.Game.Play.Bot;
 using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Play.Themes;
 using StyleDuel.Scene.Model;
+using StyleDuel.Scene.UI;
 
 namespace StyleDuel.Scene;
 
 /// <summary>
-/// The match's part of the game scene: the level hub with its bot, opponent identity, resource and background loaders,
-/// the model templates built from the art manifest with the two models' parents and anchors, and the
-/// game-flow controller among the scene's controllers.
+/// The match's part of the game scene: the level hub with its bot, opponent identity, resource and background
+/// loaders, its cameras, the background group and the UI background canvas, the model templates built from the art
+/// manifest with the two models' parents and anchors, and the game-flow controller among the scene's controllers.
 /// </summary>
 public static class GamePlayScene
 {
@@ -23,6 +24,9 @@ public static class GamePlayScene
         hub.matchingGame = root.AddComponent<MatchingGame>();
         hub.resourceLoader = SceneObject.Create(world, nameof(ResourceLoader), root.Transform).AddComponent<ResourceLoader>();
         hub.bgLoader = SceneObject.Create(world, nameof(BackgroundLoader), root.Transform).AddComponent<BackgroundLoader>();
+        GamePlayCameras.Build(world, root.Transform, hub);
+        BackgroundLayout.Build(hub.mainCamera, root.Transform);
+        hub.UIBackground = UIBackgroundLayout.Build(hub.mainCamera);
         hub.modelPlayer = SceneObject.Create(world, "ModelPlayer", root.Transform).Transform;
         hub.modelOpponent = SceneObject.Create(world, "ModelOpponent", root.Transform).Transform;
         var anchors = SceneObject.Create(world, "Anchors", root.Transform).Transform;

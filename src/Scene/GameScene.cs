@@ -2,6 +2,7 @@ using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.ABTest;
+using StyleDuel.Scene.UI;
 using _OrvModules;
 
 namespace StyleDuel.Scene;
@@ -9,8 +10,8 @@ namespace StyleDuel.Scene;
 /// <summary>
 /// The game's scene: the shared-modules root (first, so its log filter holds before anything logs), the
 /// persistent container with the controllers that outlive scene loads (the service hub first, then the
-/// data controller, the A/B step and the game-flow controller), the level hub, and the scene root that
-/// registers and drives them.
+/// data controller, the A/B step, the game-flow controller and the screen router), the level hub, the UI
+/// layouts, and the scene root that registers and drives them.
 /// </summary>
 public static class GameScene
 {
@@ -44,6 +45,7 @@ public static class GameScene
         SceneObject.Create(world, nameof(ABTestController), controllers.Transform).AddComponent<ABTestController>();
 
         GamePlayScene.Build(world, controllers.Transform, data.m_GameConfig, store);
+        UIScene.Build(world, controllers.Transform, store);
 
         SceneObject.Create(world, nameof(EventController)).AddComponent<EventController>();
     }

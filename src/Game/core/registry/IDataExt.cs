@@ -1,5 +1,7 @@
 using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Services;
+using StyleDuel.Game.UI.Framework;
 
 namespace StyleDuel.Game.Core.Registry;
 
@@ -11,6 +13,10 @@ public static class IDataExt
     public static Data.Game Game(this IData data) => Pool.Get<Data.Game>()!;
 
     public static PlayerSecret PlayerData(this IData data) => Pool.Get<PlayerSecret>()!;
+
+    public static GamePlayGroup GamePlay(this IData data) => Pool.Get<GamePlayGroup>()!;
+
+    public static UIGroup UI(this IData data) => Pool.Get<UIGroup>()!;
 
     public static GameConfig Config(this IData data) => Pool.Get<GameConfig>()!;
 }

@@ -2,6 +2,7 @@ using StyleDuel.Game.Data;
 using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Play.Themes;
 using StyleDuel.Game.Services;
+using StyleDuel.Game.UI.Framework;
 
 namespace StyleDuel.Game.Core.Registry;
 
@@ -24,6 +25,11 @@ public abstract class _BaseBehaviour : BaseBehaviour
     public static GamePlayGroup GamePlay => Pool.Get<GamePlayGroup>()!;
 
     public static BackgroundGroup Background => Pool.Get<BackgroundGroup>()!;
+
+    /// <summary>The live UI layout.</summary>
+    public static UIGroup UI => Pool.Get<UIGroup>()!;
+
+    public static EffectCoinGroup EffectCoin => Pool.Get<EffectCoinGroup>()!;
 
     public virtual void SetActive(bool isActive) => SceneObject.SetActive(isActive);
 

@@ -32,6 +32,8 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
 
     public void BehaviourStart()
     {
+        // The record is fetched when the coins land, since the data controller may have replaced it by then.
+        EffectCoin.actionAddGold = amount => PlayerData.AddGold(amount);
         var player = PlayerData;
         var game = Game;
         if (player.IsFirstTime && player.gold == 0)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using StyleDuel.Engine.UI;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Pooling;
 using StyleDuel.Game.Core.Registry;
@@ -36,6 +37,9 @@ public sealed partial class GamePlayGroup : _BaseBehaviour, IGroup, IHumanHost
     public Camera? cameraMakeUp;
     public Camera? cameraMakeUpVeloa;
     public Camera? uiCamera;
+
+    /// <summary>The UI background canvas, shown in place of the world background by the change-model screen.</summary>
+    public Canvas? UIBackground;
     public List<Human> listHumanRaw = new();
     public Transform? modelPlayer;
     public Transform? modelOpponent;

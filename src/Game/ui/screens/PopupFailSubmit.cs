@@ -1,0 +1,12 @@
+using StyleDuel.Game.UI.Framework;
+
+namespace StyleDuel.Game.UI.Screens;
+
+/// <summary>
+/// Said when a look cannot be submitted yet.
+/// Every layout holds it, so every look-up finds it; until its feature fills it in, it is an empty popup
+/// with a title and a close button.
+/// </summary>
+public class PopupFailSubmit : BasePopup
+{
+}

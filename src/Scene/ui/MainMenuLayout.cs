@@ -1,0 +1,171 @@
+using System.Numerics;
+using StyleDuel.Engine.UI;
+using StyleDuel.Game.Progression;
+using StyleDuel.Game.UI.Screens;
+
+namespace StyleDuel.Scene.UI;
+
+/// <summary>
+/// The main menu in its five variants: the plain menu (1), with the tab bar (2), with the world-map bar (3), with
+/// the daily tasks (4), and with the player's model standing on the theme's background behind it (5), which
+/// leaves the middle of the screen clear.
+/// </summary>
+public static class MainMenuLayout
+{
+    public const float TOP_BAR = 40f;
+
+    public static ScreenMainMenu Build(Transform parent, UIArt art, UIStyle style, int variant)
+    {
+        var menu = ScreenLayout.Build<ScreenMainMenu>(parent, "ScreenMainMenuV" + variant, isHideAllOtherScreen: true);
+        var root = menu.Transform;
+        bool hasTabs = variant >= 2;
+        bool hasWorldMap = variant >= 3;
+        bool isModelShown = variant == 5;
+
+        if (!isModelShown) ScreenLayout.Backdrop(root, art, style, 0f);
+        if (hasWorldMap) menu.worldMapBG = WorldMapBackground(root, art);
+
+        var main = UIKit.Stretch(UIKit.Node("MainPanel", root));
+        menu.mainPanel = main.SceneObject;
+        TopBar(menu, main, art);
+        Title(main, style, isModelShown);
+        menu.badgeRankUp = RankBadge(main, art);
+        if (hasWorldMap) menu.worldMapUI = WorldMapBar(main, art, isModelShown);
+
+        float startBottom = hasTabs ? BottomTabsLayout.HEIGHT + 110f : 230f;
+        StartButton(menu, main, art, startBottom);
+        menu.btnChangeModel = UIKit.IconButton("BtnChangeModel", main, art, "Tabs/tab-model", 150f, UIPalette.Lilac);
+        UIKit.PlaceBottom(UIKit.RectOf(menu.btnChangeModel), -420f, startBottom + 30f, 150f, 150f);
+        if (hasTabs) menu.bottomTabs = BottomTabsLayout.Build(main, art);
+
+        menu.loading = Loading(root, art, style);
+        var blocker = UIKit.Fill("BlockClick", root, UIPalette.Clear);
+        UIKit.Stretch(UIKit.RectOf(blocker));
+        blocker.SceneObject.SetActive(false);
+        menu.blockClick = blocker.SceneObject;
+        return menu;
+    }
+
+    /// <summary>The avatar that opens the profile on the left; the gold and the settings on the right.</summary>
+    private static void TopBar(ScreenMainMenu menu, Transform main, UIArt art)
+    {
+        var profile = UIKit.Panel("BtnProfile", main, art, "Panels/pill", UIPalette.Plum);
+        UIKit.Place(UIKit.RectOf(profile), -330f, TOP_BAR + 10f, 330f, 140f);
+        menu.btnProfile = profile.SceneObject.AddComponent<Button>();
+        menu.btnProfile.Transition = SelectableTransition.Scale;
+        var avatar = UIKit.Picture("Avatar", profile.Transform, null, UIPalette.Lilac);
+        avatar.RaycastTarget = false;
+        var avatarRect = UIKit.RectOf(avatar);
+        avatarRect.SetShape(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(170f, 170f));
+        avatarRect.AnchoredPosition = new Vector2(60f, 0f);
+        menu.profileAvatarImage = avatar;
+        var ring = UIKit.Icon("Ring", avatar.Transform, art, "Marks/outline-ring", 170f, UIPalette.Clear);
+        UIKit.Stretch(UIKit.RectOf(ring));
+        var name = UIKit.Label("Caption", profile.Transform, "<b>Profile</b>", 44f, Color.White, TextAlignment.Left);
+        var nameRect = UIKit.Stretch(UIKit.RectOf(name));
+        nameRect.SetShape(new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-170f, 0f));
+        nameRect.AnchoredPosition = new Vector2(70f, 0f);
+
+        var gold = UIKit.Panel("Gold", main, art, "Panels/pill", UIPalette.Plum);
+        UIKit.Place(UIKit.RectOf(gold), 150f, TOP_BAR + 25f, 320f, 110f);
+        gold.RaycastTarget = false;
+        var coin = UIKit.Icon("GoldIcon", gold.Transform, art, "Coins/coin", 130f, UIPalette.Gold);
+        var coinRect = UIKit.RectOf(coin);
+        coinRect.SetShape(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(130f, 130f));
+        coinRect.AnchoredPosition = new Vector2(10f, 0f);
+        menu.goldIcon = coin;
+        var amount = UIKit.Label("GoldText", gold.Transform, "0", 56f, Color.White, TextAlignment.Right);
+        var amountRect = UIKit.Stretch(UIKit.RectOf(amount));
+        amountRect.SizeDelta = new Vector2(-130f, 0f);
+        amountRect.AnchoredPosition = new Vector2(25f, 0f);
+        menu.goldText = amount;
+
+        menu.btnSetting = UIKit.IconButton("BtnSetting", main, art, "Icons/settings", 130f, UIPalette.Lilac);
+        UIKit.Place(UIKit.RectOf(menu.btnSetting), 435f, TOP_BAR + 15f, 130f, 130f);
+    }
+
+    private static void Title(Transform main, UIStyle style, bool isModelShown)
+    {
+        float top = isModelShown ? 230f : 330f;
+        float size = isModelShown ? 120f : 160f;
+        ScreenLayout.Title(main, style, "Style Duel", top, size);
+        var tagline = UIKit.Label("Tagline", main, "<b>Dress up. Glam up. Win the duel!</b>", 48f, Color.White,
+            outline: style.TitleOutline with { A = 0.8f });
+        UIKit.Place(UIKit.RectOf(tagline), 0f, top + size * 1.45f, 1000f, 70f);
+    }
+
+    /// <summary>The rank badge under the profile; it shows itself when rank-ups are switched on.</summary>
+    private static BadgeRankUp RankBadge(Transform main, UIArt art)
+    {
+        var badge = UIKit.Panel("BadgeRankUp", main, art, "Panels/pill", UIPalette.Primary);
+        UIKit.Place(UIKit.RectOf(badge), -330f, TOP_BAR + 170f, 300f, 80f);
+        badge.RaycastTarget = false;
+        var star = UIKit.Icon("Star", badge.Transform, art, "Icons/star", 70f, UIPalette.Gold);
+        UIKit.PlaceCentre(UIKit.RectOf(star), -105f, 0f, 70f, 70f);
+        var label = UIKit.Label("Title", badge.Transform, "<b>Rank</b>", 38f, Color.White);
+        UIKit.Stretch(UIKit.RectOf(label)).AnchoredPosition = new Vector2(30f, 0f);
+        var component = badge.SceneObject.AddComponent<BadgeRankUp>();
+        badge.SceneObject.SetActive(false);
+        return component;
+    }
+
+    /// <summary>The bar of progress to the next city; it shows itself when the world map is switched on.</summary>
+    private static WorldMapProgressBar WorldMapBar(Transform main, UIArt art, bool isModelShown)
+    {
+        var holder = UIKit.Place(UIKit.Node("WorldMapUI", main), 0f, isModelShown ? 470f : 720f, 760f, 110f);
+        var track = UIKit.Panel("Track", holder, art, "Panels/progress-track", UIPalette.Plum with { A = 0.6f });
+        UIKit.Stretch(UIKit.RectOf(track)).SizeDelta = new Vector2(0f, -50f);
+        var fill = UIKit.Panel("Fill", track.Transform, art, "Panels/progress-fill", UIPalette.Pink);
+        var fillRect = UIKit.Stretch(UIKit.RectOf(fill), 6f);
+        fillRect.SetShape(new Vector2(0f, 0f), new Vector2(0.4f, 1f), new Vector2(0f, 0.5f), new Vector2(-12f, -12f));
+        fillRect.AnchoredPosition = new Vector2(6f, 0f);
+        var label = UIKit.Label("Caption", holder, "<b>World Map</b>", 40f, Color.White, outline: UIPalette.Plum with { A = 0.8f });
+        UIKit.Place(UIKit.RectOf(label), 0f, -20f, 760f, 60f);
+        var bar = holder.SceneObject.AddComponent<WorldMapProgressBar>();
+        holder.SceneObject.SetActive(false);
+        return bar;
+    }
+
+    /// <summary>The big start button, with the shine that sweeps it and the sparkles around it.</summary>
+    private static void StartButton(ScreenMainMenu menu, Transform main, UIArt art, float bottom)
+    {
+        var start = UIKit.Button("BtnStartNewGame", main, art, ButtonColour.Primary, "PLAY", 104f);
+        start.Transition = SelectableTransition.ColorTint;
+        UIKit.PlaceBottom(UIKit.RectOf(start), 0f, bottom, 620f, 220f);
+        start.SceneObject.AddComponent<ShineEffect>().Width = 0.18f;
+        menu.btnStartNewGame = start;
+
+        var stars = UIKit.PlaceBottom(UIKit.Node("StarEffect", main), 0f, bottom, 620f, 220f);
+        Sparkle(stars, art, -330f, 90f, 96f);
+        Sparkle(stars, art, 320f, 130f, 80f);
+        Sparkle(stars, art, 290f, -80f, 60f);
+        Sparkle(stars, art, -290f, -90f, 56f);
+        menu.starEffect = stars.SceneObject;
+    }
+
+    private static void Sparkle(Transform parent, UIArt art, float x, float y, float size)
+    {
+        var sparkle = UIKit.Icon("Sparkle", parent, art, "Icons/sparkle", size, UIPalette.Clear);
+        UIKit.PlaceCentre(UIKit.RectOf(sparkle), x, y, size, size);
+    }
+
+    /// <summary>The view that covers the menu while the first match starts by itself.</summary>
+    private static SceneObject Loading(Transform root, UIArt art, UIStyle style)
+    {
+        var loading = UIKit.Stretch(UIKit.Node("Loading", root));
+        ScreenLayout.Backdrop(loading, art, style, 0.35f);
+        ScreenLayout.Title(loading, style, "Style Duel", 560f, 160f);
+        var label = UIKit.Label("Text", loading, "<b>Loading…</b>", 56f, Color.White, outline: UIPalette.Plum with { A = 0.8f });
+        UIKit.PlaceBottom(UIKit.RectOf(label), 0f, 520f, 800f, 90f);
+        loading.SceneObject.SetActive(false);
+        return loading.SceneObject;
+    }
+
+    private static SceneObject WorldMapBackground(Transform root, UIArt art)
+    {
+        var map = UIKit.Fill("WorldMapBG", root, UIPalette.Sky);
+        UIKit.Stretch(UIKit.RectOf(map));
+        map.SceneObject.SetActive(false);
+        return map.SceneObject;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using StyleDuel.Engine.UI;
+using StyleDuel.Game.UI.Framework;
+using StyleDuel.Game.UI.Screens;
+
+namespace StyleDuel.Scene.UI;
+
+/// <summary>
+/// One UI layout: a canvas on the 1080 x 1920 reference with every screen the group names and all the popups,
+/// inside the view's safe area. The three layouts of the scene are this one with their own <see cref="UIStyle"/>.
+/// </summary>
+public static class UILayout
+{
+    public const int SORT_ORDER = 0;
+
+    public static UIGroup Build(UIArt art, UIStyle style)
+    {
+        var root = SceneObject.Create<RectTransform>(style.GroupName);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = SORT_ORDER;
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(1080, 1920);
+        var raycaster = root.AddComponent<CanvasRaycaster>();
+        var group = root.AddComponent<UIGroup>();
+        group.canvas = canvas;
+        group.canvasScaler = scaler;
+        group.eventSystem = raycaster;
+
+        var safe = UIKit.Stretch(UIKit.Node("SafeArea", root.Transform));
+        safe.SceneObject.AddComponent<SafeAreaFitter>();
+
+        var menus = new ScreenMainMenu[5];
+        for (int v = 1; v <= menus.Length; v++) menus[v - 1] = MainMenuLayout.Build(safe, art, style, v);
+        (group.screenMainMenuV1, group.screenMainMenuV2, group.screenMainMenuV3, group.screenMainMenuV4, group.screenMainMenuV5) =
+            (menus[0], menus[1], menus[2], menus[3], menus[4]);
+
+        UnbuiltScreens.BuildFlowScreens(safe, art, style, group);
+        UnbuiltScreens.BuildOverlays(safe, art, style, group);
+        ScreenLoadingLayout.Build(safe, art, style);
+
+        var dark = UIKit.Fill("TutorialDarkBG", safe, UIPalette.Shade);
+        UIKit.Stretch(UIKit.RectOf(dark));
+        dark.RaycastTarget = false;
+        dark.SceneObject.SetActive(false);
+        group.tutorialDarkBG = UIKit.RectOf(dark);
+        ScreenTutorialLayout.Build(safe);
+
+        var popups = UIKit.Stretch(UIKit.Node(nameof(GroupPopup), safe));
+        popups.SceneObject.AddComponent<GroupPopup>();
+        PopupPlayerProfileLayout.Build<PopupPlayerProfile>(popups, art);
+        PopupPlayerProfileLayout.Build<PopupPlayerProfileWithBadge>(popups, art);
+        PopupChooseAvatarLayout.Build(popups, art);
+        UnbuiltScreens.BuildPopups(popups, art);
+        return group;
+    }
+}

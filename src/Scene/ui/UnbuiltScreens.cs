@@ -1,0 +1,117 @@
+using StyleDuel.Engine.UI;
+using StyleDuel.Game.UI.Framework;
+using StyleDuel.Game.UI.Screens;
+
+namespace StyleDuel.Scene.UI;
+
+/// <summary>
+/// The screens and popups of a layout whose content is not built yet: each is placed with its title and a way
+/// back, so every look-up finds it and a player who reaches one is never stuck. A screen leaves this table for a
+/// layout file of its own when it is built.
+/// </summary>
+public static class UnbuiltScreens
+{
+    public const string COMING_SOON = "Coming soon";
+
+    /// <summary>The match flow's full screens: each hides every other screen when it shows.</summary>
+    public static void BuildFlowScreens(Transform parent, UIArt art, UIStyle style, UIGroup group)
+    {
+        Full<ScreenMatching>(parent, art, style, "Matching");
+        group.screenInGameV1 = Full<ScreenInGame>(parent, art, style, "Dress Up", "ScreenInGameV1");
+        group.screenInGameV2 = Full<ScreenInGame>(parent, art, style, "Dress Up", "ScreenInGameV2");
+        Full<ScreenShowScore>(parent, art, style, "Score");
+        Full<ScreenLevelWin>(parent, art, style, "You Win!");
+        Full<ScreenLevelLose>(parent, art, style, "So Close!");
+        Full<ScreenLevelWinMysteryGift>(parent, art, style, "You Win!");
+        Full<ScreenLevelLoseMysteryGift>(parent, art, style, "So Close!");
+        Full<ScreenOpenChest>(parent, art, style, "Treasure Chest");
+        Full<ScreenChangeModel>(parent, art, style, "Change Model");
+        Full<ScreenMysteryGift>(parent, art, style, "Mystery Gift");
+        Full<ScreenShopTest>(parent, art, style, "Shop Test");
+    }
+
+    /// <summary>The screens that open over the main menu and leave its tab bar in reach.</summary>
+    public static void BuildOverlays(Transform parent, UIArt art, UIStyle style, UIGroup group)
+    {
+        Overlay<ScreenShopNoIAP>(parent, art, "Shop");
+        Overlay<ScreenShopIAP>(parent, art, "Shop");
+        Overlay<ScreenDailyTask>(parent, art, "Daily Tasks");
+        Overlay<ScreenWorldMap>(parent, art, "World Map");
+        Overlay<ScreenFreeItemRotation>(parent, art, "Free Items");
+        Overlay<ScreenRankUp>(parent, art, "Rank Up!");
+        Overlay<ScreenRankUpItem>(parent, art, "New Items");
+        Overlay<ScreenGoldReward>(parent, art, "Gold Reward");
+        Overlay<ScreenItemReward>(parent, art, "Item Reward");
+        group.ScreenCityUnlockedV1 = Overlay<ScreenCityUnlocked>(parent, art, "City Unlocked", "ScreenCityUnlockedV1");
+        group.ScreenCityUnlockedV2 = Overlay<ScreenCityUnlocked>(parent, art, "City Unlocked", "ScreenCityUnlockedV2");
+        group.ScreenCityUnlockedV3 = Overlay<ScreenCityUnlocked>(parent, art, "City Unlocked", "ScreenCityUnlockedV3");
+    }
+
+    /// <summary>The popups that close with their close button and have nothing in them yet.</summary>
+    public static void BuildPopups(Transform parent, UIArt art)
+    {
+        Popup<PopupSetting>(parent, art, "Settings");
+        Popup<PopupRateUs>(parent, art, "Rate Us");
+        Popup<PopupConfirm>(parent, art, "Confirm");
+        Popup<PopupMakeup>(parent, art, "Makeup");
+        Popup<PopupFailSubmit>(parent, art, "Not Yet!");
+        Popup<PopupNotification>(parent, art, "Notice");
+    }
+
+    private static T Full<T>(Transform parent, UIArt art, UIStyle style, string title, string? name = null) where T : ScreenUI, new()
+    {
+        var screen = ScreenLayout.Build<T>(parent, name ?? typeof(T).Name, isHideAllOtherScreen: true);
+        ScreenLayout.Backdrop(screen.Transform, art, style, 0.25f);
+        ScreenLayout.Title(screen.Transform, style, title, 180f, 110f);
+        var card = UIKit.Panel("Card", screen.Transform, art, "Panels/panel", UIPalette.WarmWhite);
+        UIKit.PlaceCentre(UIKit.RectOf(card), 0f, 0f, 820f, 460f);
+        Soon(card.Transform, art, 0f);
+        var back = UIKit.Button("BtnBack", screen.Transform, art, ButtonColour.Secondary, "Back");
+        UIKit.PlaceBottom(UIKit.RectOf(back), 0f, 160f, 440f, 150f);
+        Mark(screen, back);
+        return screen;
+    }
+
+    private static T Overlay<T>(Transform parent, UIArt art, string title, string? name = null) where T : ScreenUI, new()
+    {
+        var screen = ScreenLayout.Build<T>(parent, name ?? typeof(T).Name, isHideAllOtherScreen: false);
+        // Above the tab bar, so the menu's tabs stay in reach while it shows.
+        var card = UIKit.Panel("Card", screen.Transform, art, "Panels/popup-frame", UIPalette.WarmWhite);
+        var rect = UIKit.Stretch(UIKit.RectOf(card));
+        rect.SetShape(new(0f, 0f), new(1f, 1f), new(0.5f, 0.5f), new(-80f, -480f));
+        rect.AnchoredPosition = new(0f, 40f);
+        var ribbon = UIKit.Panel("Header", card.Transform, art, "Panels/popup-header", UIPalette.Pink);
+        UIKit.Place(UIKit.RectOf(ribbon), 0f, -40f, 760f, PopupLayout.RIBBON_HEIGHT);
+        var caption = UIKit.Label("Title", ribbon.Transform, "<b>" + title + "</b>", 56f, Color.White, outline: UIPalette.Primary with { A = 0.85f });
+        UIKit.Stretch(UIKit.RectOf(caption)).SizeDelta = new(-120f, -16f);
+        Soon(card.Transform, art, 0f);
+        var back = UIKit.IconButton("BtnBack", card.Transform, art, "Icons/close", PopupLayout.CLOSE_SIZE, UIPalette.Primary);
+        var close = UIKit.RectOf(back);
+        close.SetShape(new(1f, 1f), new(1f, 1f), new(0.5f, 0.5f), close.SizeDelta);
+        close.AnchoredPosition = new(-30f, -30f);
+        Mark(screen, back);
+        return screen;
+    }
+
+    private static void Popup<T>(Transform parent, UIArt art, string title) where T : BasePopup, new()
+    {
+        var popup = PopupLayout.Build<T>(parent, art, title, 860f, 620f);
+        Soon(PopupLayout.Body(popup), art, 0f);
+        Mark(popup, null);
+    }
+
+    private static void Soon(Transform parent, UIArt art, float y)
+    {
+        var star = UIKit.Icon("Star", parent, art, "Icons/star", 140f, UIPalette.Gold);
+        UIKit.PlaceCentre(UIKit.RectOf(star), 0f, y + 90f, 140f, 140f);
+        var label = UIKit.Label("ComingSoon", parent, COMING_SOON, 64f, UIPalette.Plum);
+        UIKit.PlaceCentre(UIKit.RectOf(label), 0f, y - 40f, 800f, 100f);
+    }
+
+    private static void Mark(ScreenUI screen, Button? back)
+    {
+        var mark = screen.SceneObject.AddComponent<UnbuiltScreen>();
+        mark.screen = screen;
+        mark.btnBack = back;
+    }
+}
