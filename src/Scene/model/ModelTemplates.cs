@@ -122,7 +122,12 @@ public static class ModelTemplates
         var obj = new SceneObject(art.Name, model);
         var skin = obj.AddComponent<Skin>();
         skin.isDefault = art.IsDefault;
-        if (!string.IsNullOrEmpty(art.IconFile)) skin.modelIcon = store.Load<Sprite>(art.IconFile);
+        if (!string.IsNullOrEmpty(art.IconFile))
+        {
+            skin.modelIcon = store.Load<Sprite>(art.IconFile);
+            // The skin keeps its icon for the change-model screen; nothing shows it until then.
+            skin.modelIcon?.Texture.AddUser();
+        }
         if (art.Body is { } body) PlacePart(obj.Transform, "body", "", body, store, isActive: true);
         foreach (var (tag, picture) in art.Pose)
             PlacePart(obj.Transform, picture.Resource, tag, picture, store, isActive: tag is Human.TAG_HAND_LEFT_OPEN or Human.TAG_LEG_LOW);

@@ -108,6 +108,25 @@ public sealed class ResourceLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_the_loader_keeps_survive_an_unload_of_unused_assets_and_go_once_released()
+    {
+        var store = m_Loader.assetStore!;
+        var sprite = Loaded("a");
+        var background = m_Loader.RequestBackground("beach_day");
+        m_Host.StepFrames(2);
+
+        store.UnloadUnused();
+
+        Assert.False(sprite!.Texture.IsReleased);
+        Assert.False(background.Value!.IsReleased);
+        m_Loader.numberWaitUnload = 0;
+        m_Loader.UnloadSprite("a");
+        m_Loader.UnloadBackground("beach_day");
+        Assert.True(sprite.Texture.IsReleased);
+        Assert.True(background.Value.IsReleased);
+    }
+
+    [Fact]
     public void Backgrounds_of_one_name_in_two_folders_are_two_pictures()
     {
         var plain = m_Loader.RequestBackground("beach_day");

@@ -4,6 +4,7 @@ using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Services.Analytics;
+using StyleDuel.Game.UI.Framework;
 
 namespace StyleDuel.Game.Tests.play;
 
@@ -109,6 +110,22 @@ public sealed class GameControllerTests
         controller.BehaviourStart();
 
         Assert.Equal(gold, player.gold);
+    }
+
+    [Fact]
+    public void At_start_the_coin_effect_is_given_the_gold_payment_of_the_record_in_use_when_the_coins_land()
+    {
+        var (controller, _, _, _) = Controller();
+        var coins = new Engine.SceneObject(nameof(EffectCoinGroup)).AddComponent<EffectCoinGroup>();
+        Pool.Set(coins);
+
+        controller.BehaviourStart();
+        var later = new PlayerSecret { gold = 10, pendingAddGold = 30 };
+        Pool.Set(later);
+        coins.actionAddGold!(30);
+
+        Assert.Equal(40, later.gold);
+        Assert.Equal(0, later.pendingAddGold);
     }
 
     [Theory]

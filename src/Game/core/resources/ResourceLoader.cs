@@ -105,6 +105,8 @@ public sealed class ResourceLoader : _BaseBehaviour
         {
             loading.Remove(key);
             cache[key] = asset;
+            // Held while cached, so the screens' unloading of unused assets never frees a picture kept here.
+            TextureOf(asset)?.AddUser();
             return asset;
         });
         loading[key] = promise;
@@ -113,13 +115,19 @@ public sealed class ResourceLoader : _BaseBehaviour
 
     private void UnloadResourceSprite(string fileName)
     {
-        if (dictSpriteItem.Remove(fileName, out var sprite) && sprite is not null) Store.Unload(sprite);
+        if (!dictSpriteItem.Remove(fileName, out var sprite) || sprite is null) return;
+        sprite.Texture.RemoveUser();
+        Store.Unload(sprite);
     }
 
     private void UnloadBackgroundKey(string key)
     {
-        if (dictTextureBG.Remove(key, out var texture) && texture is not null) Store.Unload(texture);
+        if (!dictTextureBG.Remove(key, out var texture) || texture is null) return;
+        texture.RemoveUser();
+        Store.Unload(texture);
     }
+
+    private static Texture? TextureOf(object? asset) => asset as Texture ?? (asset as Sprite)?.Texture;
 
     private static string BackgroundKey(string folder, string fileName) => folder + "/" + fileName;
 }
