@@ -23,12 +23,12 @@ public static class MainMenuLayout
         bool isModelShown = variant == 5;
 
         if (!isModelShown) ScreenLayout.Backdrop(root, art, style, 0f);
-        if (hasWorldMap) menu.worldMapBG = WorldMapBackground(root, art);
+        if (hasWorldMap) menu.worldMapBG = WorldMapBackground(root);
 
         var main = UIKit.Stretch(UIKit.Node("MainPanel", root));
         menu.mainPanel = main.SceneObject;
         TopBar(menu, main, art);
-        Title(main, style, isModelShown);
+        Title(main, art, style, isModelShown);
         menu.badgeRankUp = RankBadge(main, art);
         if (hasWorldMap) menu.worldMapUI = WorldMapBar(main, art, isModelShown);
 
@@ -74,24 +74,30 @@ public static class MainMenuLayout
         coinRect.SetShape(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(130f, 130f));
         coinRect.AnchoredPosition = new Vector2(10f, 0f);
         menu.goldIcon = coin;
-        var amount = UIKit.Label("GoldText", gold.Transform, "0", 56f, Color.White, TextAlignment.Right);
+        var amount = UIKit.Label("GoldText", gold.Transform, "0", 56f, Color.White);
         var amountRect = UIKit.Stretch(UIKit.RectOf(amount));
-        amountRect.SizeDelta = new Vector2(-130f, 0f);
-        amountRect.AnchoredPosition = new Vector2(25f, 0f);
+        amountRect.SizeDelta = new Vector2(-150f, 0f);
+        amountRect.AnchoredPosition = new Vector2(55f, 0f);
         menu.goldText = amount;
 
         menu.btnSetting = UIKit.IconButton("BtnSetting", main, art, "Icons/settings", 130f, UIPalette.Lilac);
         UIKit.Place(UIKit.RectOf(menu.btnSetting), 435f, TOP_BAR + 15f, 130f, 130f);
     }
 
-    private static void Title(Transform main, UIStyle style, bool isModelShown)
+    private static void Title(Transform main, UIArt art, UIStyle style, bool isModelShown)
     {
-        float top = isModelShown ? 230f : 330f;
-        float size = isModelShown ? 120f : 160f;
+        // Over the stage's spotlights, or above the model's head when the model stands on the menu.
+        float top = isModelShown ? 250f : 560f;
+        float size = isModelShown ? 120f : 170f;
         ScreenLayout.Title(main, style, "Style Duel", top, size);
-        var tagline = UIKit.Label("Tagline", main, "<b>Dress up. Glam up. Win the duel!</b>", 48f, Color.White,
-            outline: style.TitleOutline with { A = 0.8f });
-        UIKit.Place(UIKit.RectOf(tagline), 0f, top + size * 1.45f, 1000f, 70f);
+        // Standing on the menu, the model's head is where the tagline would go.
+        if (isModelShown) return;
+        var pill = UIKit.Panel("Tagline", main, art, "Panels/pill", UIPalette.Plum);
+        pill.RaycastTarget = false;
+        pill.Color = pill.Color with { A = 0.85f };
+        UIKit.Place(UIKit.RectOf(pill), 0f, top + size * 1.45f, 760f, 90f);
+        var tagline = UIKit.Label("Text", pill.Transform, "<b>Dress up. Glam up. Win the duel!</b>", 44f, Color.White);
+        UIKit.Stretch(UIKit.RectOf(tagline)).SizeDelta = new Vector2(-60f, 0f);
     }
 
     /// <summary>The rank badge under the profile; it shows itself when rank-ups are switched on.</summary>
@@ -112,7 +118,7 @@ public static class MainMenuLayout
     /// <summary>The bar of progress to the next city; it shows itself when the world map is switched on.</summary>
     private static WorldMapProgressBar WorldMapBar(Transform main, UIArt art, bool isModelShown)
     {
-        var holder = UIKit.Place(UIKit.Node("WorldMapUI", main), 0f, isModelShown ? 470f : 720f, 760f, 110f);
+        var holder = UIKit.Place(UIKit.Node("WorldMapUI", main), 0f, isModelShown ? 440f : 950f, 760f, 110f);
         var track = UIKit.Panel("Track", holder, art, "Panels/progress-track", UIPalette.Plum with { A = 0.6f });
         UIKit.Stretch(UIKit.RectOf(track)).SizeDelta = new Vector2(0f, -50f);
         var fill = UIKit.Panel("Fill", track.Transform, art, "Panels/progress-fill", UIPalette.Pink);
@@ -161,7 +167,7 @@ public static class MainMenuLayout
         return loading.SceneObject;
     }
 
-    private static SceneObject WorldMapBackground(Transform root, UIArt art)
+    private static SceneObject WorldMapBackground(Transform root)
     {
         var map = UIKit.Fill("WorldMapBG", root, UIPalette.Sky);
         UIKit.Stretch(UIKit.RectOf(map));

@@ -17,6 +17,12 @@ public class PopupPlayerProfile : BasePopup
     public TextLabel? textTotalWins;
     public TextLabel? textHighestScore;
 
+    public override void Show()
+    {
+        base.Show();
+        UpdateProfileImage();
+    }
+
     public void UpdateProfileImage()
     {
         if (profileAvatarImage is not null) profileAvatarImage.Sprite = UI.GetPlayerSprite();
