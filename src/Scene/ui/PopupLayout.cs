@@ -32,18 +32,31 @@ public static class PopupLayout
         UIKit.PlaceCentre(UIKit.RectOf(frame), 0f, 0f, width, height);
         popup.mainPanel = frame.SceneObject;
 
-        var ribbon = UIKit.Panel("Header", frame.Transform, art, "Panels/popup-header", UIPalette.Pink);
+        Ribbon(frame.Transform, art, title, MathF.Min(width - 80f, 760f), -RIBBON_HEIGHT * 0.35f);
+        popup.btnClose = CloseButton(frame.Transform, art);
+        return popup;
+    }
+
+    /// <summary>The title ribbon across a panel's top edge, <paramref name="top"/> down from it.</summary>
+    public static TextLabel Ribbon(Transform panel, UIArt art, string title, float width, float top)
+    {
+        var ribbon = UIKit.Panel("Header", panel, art, "Panels/popup-header", UIPalette.Pink);
         ribbon.RaycastTarget = false;
-        UIKit.Place(UIKit.RectOf(ribbon), 0f, -RIBBON_HEIGHT * 0.35f, MathF.Min(width - 80f, 760f), RIBBON_HEIGHT);
+        UIKit.Place(UIKit.RectOf(ribbon), 0f, top, width, RIBBON_HEIGHT);
         var caption = UIKit.Label("Title", ribbon.Transform, "<b>" + title + "</b>", UIKit.FONT_TITLE * 0.85f, Color.White,
             outline: UIPalette.Primary with { A = 0.85f });
         UIKit.Stretch(UIKit.RectOf(caption)).SizeDelta = new Vector2(-120, -16);
+        return caption;
+    }
 
-        popup.btnClose = UIKit.IconButton("BtnClose", frame.Transform, art, "Icons/close", CLOSE_SIZE, UIPalette.Primary);
-        var close = UIKit.RectOf(popup.btnClose);
+    /// <summary>The round close button in a panel's top right corner.</summary>
+    public static Button CloseButton(Transform panel, UIArt art)
+    {
+        var button = UIKit.IconButton("BtnClose", panel, art, "Icons/close", CLOSE_SIZE, UIPalette.Primary);
+        var close = UIKit.RectOf(button);
         close.SetShape(Vector2.One, Vector2.One, new Vector2(0.5f, 0.5f), close.SizeDelta);
         close.AnchoredPosition = new Vector2(-30f, -30f);
-        return popup;
+        return button;
     }
 
     /// <summary>The panel area below the ribbon, for a popup's content.</summary>

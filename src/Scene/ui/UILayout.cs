@@ -35,7 +35,7 @@ public static class UILayout
             (menus[0], menus[1], menus[2], menus[3], menus[4]);
 
         UnbuiltScreens.BuildFlowScreens(safe, art, style, group);
-        UnbuiltScreens.BuildOverlays(safe, art, style, group);
+        UnbuiltScreens.BuildOverlays(safe, art, group);
         ScreenLoadingLayout.Build(safe, art, style);
 
         var dark = UIKit.Fill("TutorialDarkBG", safe, UIPalette.Shade);

@@ -31,7 +31,7 @@ public static class UnbuiltScreens
     }
 
     /// <summary>The screens that open over the main menu and leave its tab bar in reach.</summary>
-    public static void BuildOverlays(Transform parent, UIArt art, UIStyle style, UIGroup group)
+    public static void BuildOverlays(Transform parent, UIArt art, UIGroup group)
     {
         Overlay<ScreenShopNoIAP>(parent, art, "Shop");
         Overlay<ScreenShopIAP>(parent, art, "Shop");
@@ -80,15 +80,10 @@ public static class UnbuiltScreens
         var rect = UIKit.Stretch(UIKit.RectOf(card));
         rect.SetShape(new(0f, 0f), new(1f, 1f), new(0.5f, 0.5f), new(-80f, -480f));
         rect.AnchoredPosition = new(0f, 40f);
-        var ribbon = UIKit.Panel("Header", card.Transform, art, "Panels/popup-header", UIPalette.Pink);
-        UIKit.Place(UIKit.RectOf(ribbon), 0f, -40f, 760f, PopupLayout.RIBBON_HEIGHT);
-        var caption = UIKit.Label("Title", ribbon.Transform, "<b>" + title + "</b>", 56f, Color.White, outline: UIPalette.Primary with { A = 0.85f });
-        UIKit.Stretch(UIKit.RectOf(caption)).SizeDelta = new(-120f, -16f);
+        PopupLayout.Ribbon(card.Transform, art, title, 760f, -40f);
         Soon(card.Transform, art, 0f);
-        var back = UIKit.IconButton("BtnBack", card.Transform, art, "Icons/close", PopupLayout.CLOSE_SIZE, UIPalette.Primary);
-        var close = UIKit.RectOf(back);
-        close.SetShape(new(1f, 1f), new(1f, 1f), new(0.5f, 0.5f), close.SizeDelta);
-        close.AnchoredPosition = new(-30f, -30f);
+        var back = PopupLayout.CloseButton(card.Transform, art);
+        back.SceneObject.Name = "BtnBack";
         Mark(screen, back);
         return screen;
     }
