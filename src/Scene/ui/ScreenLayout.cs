@@ -37,12 +37,7 @@ public static class ScreenLayout
     {
         var title = UIKit.Label("Title", screen, "<b>" + text + "</b>", size, style.TitleColour, outline: style.TitleOutline with { A = 0.9f });
         UIKit.Place(UIKit.RectOf(title), 0f, top, 1000f, size * 1.5f);
-        RectOutlineWide(title);
+        title.GetComponent<Outline>()!.Distance = new Vector2(5, 5);
         return title;
-    }
-
-    private static void RectOutlineWide(TextLabel label)
-    {
-        if (label.GetComponent<Outline>() is { } outline) outline.Distance = new Vector2(5, 5);
     }
 }

@@ -65,7 +65,7 @@ public static class UnbuiltScreens
         ScreenLayout.Title(screen.Transform, style, title, 180f, 110f);
         var card = UIKit.Panel("Card", screen.Transform, art, "Panels/panel", UIPalette.WarmWhite);
         UIKit.PlaceCentre(UIKit.RectOf(card), 0f, 0f, 820f, 460f);
-        Soon(card.Transform, art, 0f);
+        Soon(card.Transform, art);
         var back = UIKit.Button("BtnBack", screen.Transform, art, ButtonColour.Secondary, "Back");
         UIKit.PlaceBottom(UIKit.RectOf(back), 0f, 160f, 440f, 150f);
         Mark(screen, back);
@@ -81,7 +81,7 @@ public static class UnbuiltScreens
         rect.SetShape(new(0f, 0f), new(1f, 1f), new(0.5f, 0.5f), new(-80f, -480f));
         rect.AnchoredPosition = new(0f, 40f);
         PopupLayout.Ribbon(card.Transform, art, title, 760f, -40f);
-        Soon(card.Transform, art, 0f);
+        Soon(card.Transform, art);
         var back = PopupLayout.CloseButton(card.Transform, art);
         back.SceneObject.Name = "BtnBack";
         Mark(screen, back);
@@ -91,16 +91,16 @@ public static class UnbuiltScreens
     private static void Popup<T>(Transform parent, UIArt art, string title) where T : BasePopup, new()
     {
         var popup = PopupLayout.Build<T>(parent, art, title, 860f, 620f);
-        Soon(PopupLayout.Body(popup), art, 0f);
+        Soon(PopupLayout.Body(popup), art);
         Mark(popup, null);
     }
 
-    private static void Soon(Transform parent, UIArt art, float y)
+    private static void Soon(Transform parent, UIArt art)
     {
         var star = UIKit.Icon("Star", parent, art, "Icons/star", 140f, UIPalette.Gold);
-        UIKit.PlaceCentre(UIKit.RectOf(star), 0f, y + 90f, 140f, 140f);
+        UIKit.PlaceCentre(UIKit.RectOf(star), 0f, 90f, 140f, 140f);
         var label = UIKit.Label("ComingSoon", parent, COMING_SOON, 64f, UIPalette.Plum);
-        UIKit.PlaceCentre(UIKit.RectOf(label), 0f, y - 40f, 800f, 100f);
+        UIKit.PlaceCentre(UIKit.RectOf(label), 0f, -40f, 800f, 100f);
     }
 
     private static void Mark(ScreenUI screen, Button? back)
