@@ -3,21 +3,22 @@ namespace StyleDuel.ArtGen;
 /// <summary>
 /// Regenerates every picture the game loads from the art sources: the model's skins and pose parts, the bare
 /// defaults, every catalogue item's pictures and icon, the backgrounds, and content/art-manifest.json.
-/// Usage: dotnet run --project tools/ArtGen [-- --contact-sheet PATH] [--root REPO]
+/// Usage: dotnet run --project tools/ArtGen [-- --contact-sheet PATH] [--template FILE.svg] [--root REPO]
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        string? sheetPath = null, root = null;
+        string? sheetPath = null, root = null, templatePath = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--contact-sheet" when i + 1 < args.Length: sheetPath = args[++i]; break;
                 case "--root" when i + 1 < args.Length: root = args[++i]; break;
+                case "--template" when i + 1 < args.Length: templatePath = args[++i]; break;
                 default:
-                    Console.Error.WriteLine($"unknown option '{args[i]}'; usage: [--contact-sheet PATH] [--root REPO]");
+                    Console.Error.WriteLine($"unknown option '{args[i]}'; usage: [--contact-sheet PATH] [--template FILE.svg] [--root REPO]");
                     return 2;
             }
         }
@@ -36,8 +37,13 @@ public static class Program
         ArtManifest manifest = generator.Run(catalogue);
         if (sheetPath != null)
         {
-            ContactSheet.Write(sheetPath, catalogue, manifest, generator.DrawnAvatars);
+            ContactSheet.Write(sheetPath, catalogue, manifest, generator.DrawnAvatars, generator.Design);
             Console.WriteLine($"contact sheets written to {sheetPath}");
+        }
+        if (templatePath != null)
+        {
+            ModelTemplate.Write(templatePath, manifest);
+            Console.WriteLine($"model template written to {templatePath}");
         }
         if (warnings > 0) Console.Error.WriteLine($"{warnings} warning(s)");
         return 0;

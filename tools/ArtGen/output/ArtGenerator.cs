@@ -16,16 +16,22 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
 
     private readonly HashSet<string> m_written = new(StringComparer.Ordinal);
 
+    private readonly SvgOverrides m_overrides = new(SvgOverrides.FolderOf(contentRoot), warn);
+
+    private readonly ItemDesigner m_designer = new(warn);
+
+    /// <summary>An item's art as the game gets it: the painter's, with the artist's overrides in its place.</summary>
+    public ItemArt Design(CatalogueEntry entry) => m_overrides.Apply(m_designer.Design(entry));
+
     private string RawData => Path.Combine(contentRoot, "StreamingAssets", "RawData");
 
     private string ModelFolder => Path.Combine(contentRoot, "Resources", "Model");
 
     public ArtManifest Run(IReadOnlyList<CatalogueEntry> catalogue)
     {
-        var designer = new ItemDesigner(warn);
-        List<ItemArt> items = catalogue.Select(designer.Design).ToList();
+        List<ItemArt> items = catalogue.Select(Design).ToList();
         List<SkinEntry> skins = Skins();
-        List<ItemEntry> defaults = ItemDesigner.Defaults().Select(d => Item(d, Path.Combine(ModelFolder, "Default"), "Resources/Model/Default/", icon: false)).ToList();
+        List<ItemEntry> defaults = ItemDesigner.Defaults().Select(m_overrides.Apply).Select(d => Item(d, Path.Combine(ModelFolder, "Default"), "Resources/Model/Default/", icon: false)).ToList();
         List<ItemEntry> entries = items.Select(a => Item(a, RawData, "StreamingAssets/RawData/", icon: true)).ToList();
         List<BackgroundFolder> backgrounds = Backgrounds();
         int avatars = Avatars();
@@ -41,6 +47,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
             skins, defaults, entries, backgrounds);
         WriteManifest(manifest);
         log($"{entries.Count} items, {skins.Count} skins, {defaults.Count} bare defaults, {backgrounds.Sum(b => b.Files.Count)} backgrounds, {avatars} avatars, {ui} UI pictures");
+        if (m_overrides.Used > 0) log($"{m_overrides.Used} picture(s) drawn from the artist's SVG overrides");
         return manifest;
     }
 
@@ -68,7 +75,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
             string folder = Path.Combine(ModelFolder, name);
             string prefix = $"Resources/Model/{name}/";
             PicturePlacement Part(string part, int order, Action<SKCanvas> draw) =>
-                Save(new Picture(part, order, draw), 0, folder, prefix, part);
+                Save(new Picture(part, order, m_overrides.ModelOr($"{name}/{part}", draw)), 0, folder, prefix, part);
             PicturePlacement body = Part("body", DrawOrder.Body, c => BodyPainter.Body(c, tone));
             var pose = new Dictionary<string, PicturePlacement>
             {
@@ -187,7 +194,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
             classic.Add(Background(resources, "Background", style + "1", style, "day", 0));
             classic.Add(Background(resources, "Background", style + "2", style, "night", 0, twilight: true));
         }
-        using (SKBitmap makeup = Scaled(BackgroundPainter.Makeup)) Write(makeup, Path.Combine(resources, "Background", "makeup.png"));
+        using (SKBitmap makeup = Scaled(BackgroundPainter.Makeup, "Background/makeup")) Write(makeup, Path.Combine(resources, "Background", "makeup.png"));
         classic.Add("makeup");
         folders.Add(new BackgroundFolder("Background", "Resources", classic));
 
@@ -231,7 +238,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
             foreach (string city in cities)
             {
                 string name = CityPainter.FileName(city);
-                using SKBitmap bitmap = Scaled(c => CityPainter.Draw(c, city));
+                using SKBitmap bitmap = Scaled(c => CityPainter.Draw(c, city), "WorldMapBG/" + name);
                 Write(bitmap, Path.Combine(resources, "WorldMapBG", name + ".png"));
                 files.Add(name);
             }
@@ -342,19 +349,23 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
         // The shared "2" picture serves both mid and night. Outdoors it is drawn at dusk, the sunset under a
         // falling night; the indoor glam and party rooms have no sky and take their evening lights.
         bool dusk = twilight && style is "beach" or "casual";
+        // Its override is named as the picture is under Resources/ ("Background/beach1") or content/ ("StreamingAssets/beach1").
+        string key = Path.GetRelativePath(contentRoot, Path.Combine(root, folder, name)).Replace('\\', '/');
+        if (key.StartsWith("Resources/", StringComparison.Ordinal)) key = key["Resources/".Length..];
         using SKBitmap bitmap = Scaled(c =>
         {
             BackgroundPainter.Scene(c, style, dusk ? "mid" : twilight ? "night" : time, variant);
             if (dusk) BackgroundPainter.Dusk(c);
-        });
+        }, key);
         Write(bitmap, Path.Combine(root, folder, name + ".png"));
         return name;
     }
 
-    private static SKBitmap Scaled(Action<SKCanvas> draw) => Rasterizer.Draw(BackgroundWidth, BackgroundHeight, c =>
+    /// <summary>A background drawn on the reference canvas and scaled to the file's size, or the artist's override of it.</summary>
+    private SKBitmap Scaled(Action<SKCanvas> draw, string overrideName) => Rasterizer.Draw(BackgroundWidth, BackgroundHeight, c =>
     {
         c.Scale(BackgroundWidth / BackgroundPainter.W, BackgroundHeight / BackgroundPainter.H);
-        draw(c);
+        (m_overrides.Background(overrideName, BackgroundPainter.W, BackgroundPainter.H) ?? draw)(c);
     });
 
     private void Write(SKBitmap bitmap, string path)

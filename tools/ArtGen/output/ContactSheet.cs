@@ -16,7 +16,7 @@ public static class ContactSheet
     /// avatars.png and ui.png.
     /// </summary>
     public static void Write(string path, IReadOnlyList<CatalogueEntry> catalogue, ArtManifest manifest,
-        IReadOnlyList<(string Name, AvatarLook Look)> avatars)
+        IReadOnlyList<(string Name, AvatarLook Look)> avatars, Func<CatalogueEntry, ItemArt>? design = null)
     {
         bool file = path.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
         string catalogueFile = file ? path : Path.Combine(path, "catalogue.png");
@@ -24,7 +24,7 @@ public static class ContactSheet
         string avatarsFile = file ? Path.ChangeExtension(path, null) + "-avatars.png" : Path.Combine(path, "avatars.png");
         string uiFile = file ? Path.ChangeExtension(path, null) + "-ui.png" : Path.Combine(path, "ui.png");
         var designer = new ItemDesigner(_ => { });
-        var arts = catalogue.ToDictionary(e => e.Id, designer.Design);
+        var arts = catalogue.ToDictionary(e => e.Id, design ?? designer.Design);
         WriteCatalogue(catalogueFile, catalogue, arts, manifest);
         WriteLooks(looksFile, catalogue, arts);
         WriteAvatars(avatarsFile, avatars);
