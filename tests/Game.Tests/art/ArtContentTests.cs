@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
 using System.Text.Json;
+using SkiaSharp;
 using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Model;
 
 namespace StyleDuel.Game.Tests.Art;
 
@@ -141,6 +143,32 @@ public class ArtContentTests
             .ToList();
         Assert.NotEmpty(bare);
         Assert.True(misfits.Count == 0, "makeup not cut to its bare default's frame: " + string.Join(", ", misfits));
+    }
+
+    [Fact]
+    public void EveryDrawablePictureStartsBelowEveryCompletionThreshold()
+    {
+        // The pen's mask starts cleared where the picture is transparent, so a picture mostly of air would count as
+        // drawn before the first stroke; each must leave more to draw than the lowest threshold the game uses.
+        float lowest = Math.Min(SpriteDrawer.COMPLETE_SHARE, SpriteDrawer.COMPLETE_SHARE_TUTORIAL);
+        var tooThin = new List<string>();
+        foreach (JsonElement item in s_manifest.GetProperty("items").EnumerateArray().Concat(s_manifest.GetProperty("defaults").EnumerateArray()))
+        {
+            if (!item.GetProperty("drawable").GetBoolean()) continue;
+            foreach (JsonElement picture in item.GetProperty("pictures").EnumerateArray())
+            {
+                string file = picture.GetProperty("file").GetString()!;
+                using SKBitmap? bitmap = SKBitmap.Decode(Path.Combine(s_content, file));
+                if (bitmap == null) { tooThin.Add($"{file}: cannot be read"); continue; }
+                int clear = 0;
+                for (int y = 0; y < bitmap.Height; y++)
+                    for (int x = 0; x < bitmap.Width; x++)
+                        if (bitmap.GetPixel(x, y).Alpha == 0) clear++;
+                float share = clear / (float)(bitmap.Width * bitmap.Height);
+                if (share >= lowest) tooThin.Add($"{file}: {share:P0} transparent, counts as drawn at {lowest:P0}");
+            }
+        }
+        Assert.True(tooThin.Count == 0, "makeup that counts as drawn before any stroke:\n" + string.Join("\n", tooThin));
     }
 
     [Fact]

@@ -111,10 +111,14 @@ public static class AccessoryPainter
             }
             if (variant % BagCount is not (8 or 9))
                 Motifs.Emblem(canvas, look.EmblemOr(Motif.Dots), b.MidX, b.Top + b.Height * 0.5f, 8, look.Second);
+            // The shine follows the bag's own edge, inside it, whatever its shape.
+            canvas.Save();
+            canvas.ClipPath(body, SKClipOperation.Intersect, true);
             using var shine = new SKPath();
-            shine.MoveTo(b.Left + 10, b.Top + 14);
-            shine.QuadTo(b.Left + 6, b.MidY, b.Left + 12, b.Bottom - 14);
-            Gloss(canvas, shine, 90, 5);
+            shine.MoveTo(b.Left + b.Width * 0.2f, b.Top + b.Height * 0.22f);
+            shine.QuadTo(b.Left + b.Width * 0.12f, b.MidY, b.Left + b.Width * 0.2f, b.Bottom - b.Height * 0.22f);
+            Gloss(canvas, shine, 110, 5);
+            canvas.Restore();
         }
     }
 
@@ -258,7 +262,7 @@ public static class AccessoryPainter
     {
         canvas.Save();
         if (leftEar) canvas.Scale(-1, 1, CentreX, 0);
-        float x = EarRight.X - 2, y = EarLobeY;
+        float x = EarRight.X, y = EarLobeY;
         switch (variant % EarringCount)
         {
             case 0:
@@ -400,19 +404,35 @@ public static class AccessoryPainter
             case 2:
                 using (var tiara = new SKPath())
                 {
-                    tiara.MoveTo(cx - 70, 86);
+                    tiara.MoveTo(cx - 72, 90);
                     for (int i = 0; i < 5; i++)
                     {
-                        float px = cx - 70 + i * 35, h = i == 2 ? 58 : i % 2 == 1 ? 40 : 28;
-                        tiara.LineTo(px + 17.5f, 86 - h);
-                        tiara.LineTo(px + 35, 86);
+                        float px = cx - 72 + i * 28.8f, h = i == 2 ? 60 : i % 2 == 1 ? 40 : 26;
+                        tiara.QuadTo(px + 8, 90 - h * 0.5f, px + 14.4f, 90 - h);
+                        tiara.QuadTo(px + 20, 90 - h * 0.5f, px + 28.8f, 90);
                     }
-                    tiara.QuadTo(cx, 100, cx - 70, 86);
+                    tiara.QuadTo(cx, 102, cx - 72, 90);
                     tiara.Close();
-                    Shape(canvas, tiara, look.Main, 2.5f);
+                    // Polished metal: a bright edge, a darker rim that holds it against pale hair.
+                    using (var metal = new SKPaint { IsAntialias = true })
+                    {
+                        metal.Shader = SKShader.CreateLinearGradient(new SKPoint(cx - 72, 30), new SKPoint(cx + 72, 100),
+                            [SKColors.White, look.Main, Palette.Darken(look.Main, 0.25f), SKColors.White, look.Main], [0, 0.3f, 0.55f, 0.75f, 1], SKShaderTileMode.Clamp);
+                        canvas.DrawPath(tiara, metal);
+                    }
+                    using (SKPaint rim = StrokePaint(Palette.Darken(look.Main, 0.3f), 2.5f)) canvas.DrawPath(tiara, rim);
                 }
-                Motifs.Emblem(canvas, Motif.Sparkle, cx, 56, 10, look.Second);
-                Circle(canvas, cx, 74, 7, look.Accent, 1.5f);
+                SKColor crystal = Palette.Lighten(look.Second, 0.2f);
+                foreach (var (gx, gy, gr) in new[] { (cx, 54f, 7f), (cx - 43, 74f, 4.5f), (cx + 43, 74f, 4.5f), (cx - 72 + 14.4f, 80f, 3.5f), (cx + 72 - 14.4f, 80f, 3.5f) })
+                {
+                    Glow(canvas, gx, gy, gr * 3.2f, SKColors.White, 150);
+                    using SKPath gem = Poly(P(gx, gy - gr), P(gx + gr * 0.8f, gy), P(gx, gy + gr), P(gx - gr * 0.8f, gy));
+                    Shape(canvas, gem, crystal, 1.4f);
+                    Motifs.Star(canvas, gx + gr * 0.4f, gy - gr * 0.5f, gr * 1.5f, SKColors.White);
+                }
+                Motifs.Star(canvas, cx + 18, 34, 9, SKColors.White);
+                Motifs.Star(canvas, cx - 30, 52, 6, SKColors.White);
+                Motifs.Star(canvas, cx + 58, 62, 5, SKColors.White);
                 break;
             case 3:
                 using (var band = new SKPath())
@@ -435,39 +455,51 @@ public static class AccessoryPainter
                 }
                 break;
             case 6:
-                // A gathered ring of fabric: a soft donut with ruched folds.
+                // A gathered band round a high tie on the crown: ruched puffs around an oval, the hair through it hidden.
+                canvas.Save();
+                canvas.RotateDegrees(18, cx + 56, 58);
                 using (var ring = new SKPath())
                 {
-                    ring.AddCircle(cx + 74, 96, 34);
-                    using var hole = new SKPath();
-                    hole.AddCircle(cx + 74, 96, 11);
-                    using SKPath donut = ring.Op(hole, SKPathOp.Difference) ?? new SKPath(ring);
-                    Shape(canvas, donut, look.Main, Outline, c =>
+                    for (int i = 0; i < 10; i++)
+                    {
+                        float a = i * MathF.Tau / 10;
+                        ring.AddOval(new SKRect(cx + 56 + MathF.Cos(a) * 30 - 15, 58 + MathF.Sin(a) * 15 - 12, cx + 56 + MathF.Cos(a) * 30 + 15, 58 + MathF.Sin(a) * 15 + 12));
+                    }
+                    ring.AddOval(new SKRect(cx + 22, 42, cx + 90, 74));
+                    using SKPath puff = ring.Simplify() ?? new SKPath(ring);
+                    Shape(canvas, puff, look.Main, Outline, c =>
                     {
                         using var folds = new SKPath();
-                        for (int i = 0; i < 12; i++)
+                        for (int i = 0; i < 10; i++)
                         {
-                            float a = i * MathF.Tau / 12;
-                            folds.MoveTo(cx + 74 + MathF.Cos(a) * 13, 96 + MathF.Sin(a) * 13);
-                            folds.QuadTo(cx + 74 + MathF.Cos(a + 0.3f) * 24, 96 + MathF.Sin(a + 0.3f) * 24, cx + 74 + MathF.Cos(a) * 33, 96 + MathF.Sin(a) * 33);
+                            float a = i * MathF.Tau / 10 + 0.3f;
+                            folds.MoveTo(cx + 56 + MathF.Cos(a) * 18, 58 + MathF.Sin(a) * 8);
+                            folds.LineTo(cx + 56 + MathF.Cos(a) * 40, 58 + MathF.Sin(a) * 22);
                         }
-                        Line(c, folds, Palette.Darken(look.Main, 0.22f).WithAlpha(170), 2.5f);
+                        Line(c, folds, Palette.Darken(look.Main, 0.2f).WithAlpha(150), 2.2f);
                     });
+                    using var sheen = new SKPath();
+                    sheen.AddArc(new SKRect(cx + 30, 40, cx + 82, 70), 200, 70);
+                    Gloss(canvas, sheen, 140, 4);
                 }
-                GlossDot(canvas, cx + 60, 80, 6, 160);
+                canvas.Restore();
                 break;
             case 7:
                 using (var belt = new SKPath())
                 {
-                    float w = TorsoHalf(WaistY) + 9;
-                    belt.AddRoundRect(new SKRect(cx - w, WaistY - 9, cx + w, WaistY + 9), 5, 5);
+                    // Worn through the loops of a waistband, which runs from the waist line a little down.
+                    float y = WaistY + 5, w = TorsoHalf(y) + 9;
+                    belt.AddRoundRect(new SKRect(cx - w, y - 8, cx + w, y + 8), 4, 4);
                     Shape(canvas, belt, look.Main, 2.5f);
-                }
-                using (var buckle = new SKPath())
-                {
-                    buckle.AddRoundRect(new SKRect(cx - 15, WaistY - 13, cx + 15, WaistY + 13), 4, 4);
+                    using var holes = new SKPath();
+                    for (int i = 0; i < 3; i++) holes.AddCircle(cx + 26 + i * 9, y, 1.6f);
+                    Fill(canvas, holes, Palette.Darken(look.Main, 0.4f));
+                    Line(canvas, cx + 16, y, cx + 28, y, look.Main, 6);
+                    using var buckle = new SKPath();
+                    buckle.AddRoundRect(new SKRect(cx - 14, y - 12, cx + 14, y + 12), 4, 4);
                     using (SKPaint o = StrokePaint(look.Second, 7)) canvas.DrawPath(buckle, o);
                     Line(canvas, buckle, look.Second, 4.5f);
+                    Line(canvas, cx - 2, y - 8, cx - 2, y + 8, Palette.Darken(look.Second, 0.2f), 2.5f);
                 }
                 break;
             case 8:
@@ -503,28 +535,68 @@ public static class AccessoryPainter
                 }
                 break;
             case 11:
-                for (int i = 0; i < 5; i++)
+                // A small disc on the side of the head, two curled feathers sweeping back, a short net over one brow.
+                using (SKPath veil = Closed(P(cx + 4, 96), (P(cx + 10, 132), P(cx + 70, 148), P(cx + 102, 120)), (P(cx + 96, 96), P(cx + 70, 76), P(cx + 4, 96))))
                 {
                     canvas.Save();
-                    canvas.RotateDegrees(-50 + i * 18, cx + 64, 84);
-                    using SKPath feather = Closed(P(cx + 64, 84), (P(cx + 76, 60), P(cx + 74, 30), P(cx + 64, 10)), (P(cx + 54, 30), P(cx + 52, 60), P(cx + 64, 84)));
+                    canvas.ClipPath(veil, SKClipOperation.Intersect, true);
+                    using var net = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.1f, Color = look.Second.WithAlpha(170) };
+                    for (float d = -140; d < 140; d += 7)
+                    {
+                        canvas.DrawLine(cx + d, 70, cx + d + 90, 160, net);
+                        canvas.DrawLine(cx + d + 90, 70, cx + d, 160, net);
+                    }
+                    canvas.Restore();
+                    using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.4f, Color = look.Second.WithAlpha(200) };
+                    canvas.DrawPath(veil, edge);
+                }
+                foreach (var (angle, length) in new[] { (-36f, 70f), (-10f, 58f) })
+                {
+                    canvas.Save();
+                    canvas.RotateDegrees(angle, cx + 74, 88);
+                    using SKPath feather = Closed(P(cx + 74, 88), (P(cx + 90, 88 - length * 0.4f), P(cx + 96, 88 - length * 0.8f), P(cx + 80, 88 - length)),
+                        (P(cx + 74, 88 - length * 0.7f), P(cx + 64, 88 - length * 0.3f), P(cx + 74, 88)));
                     Shape(canvas, feather, look.Main, 2);
+                    using var quill = new SKPath();
+                    quill.MoveTo(cx + 74, 88);
+                    quill.QuadTo(cx + 84, 88 - length * 0.5f, cx + 80, 88 - length + 4);
+                    Line(canvas, quill, Palette.Lighten(look.Main, 0.35f), 1.4f);
                     canvas.Restore();
                 }
-                using (var veil = new SKPath())
-                {
-                    veil.AddArc(new SKRect(cx - 30, 60, cx + 110, 190), 200, 120);
-                    using var net = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, Color = look.Main.WithAlpha(160) };
-                    for (int i = 0; i < 5; i++) { canvas.DrawPath(veil, net); veil.Transform(SKMatrix.CreateTranslation(0, 8)); }
-                }
-                Circle(canvas, cx + 64, 86, 10, Palette.Lighten(look.Main, 0.2f), 2);
+                Oval(canvas, new SKRect(cx + 54, 80, cx + 96, 102), Palette.Lighten(look.Main, 0.12f), 2.5f);
+                GlossDot(canvas, cx + 66, 86, 3, 160);
                 break;
             default:
-                using (SKPath capShape = Closed(P(cx - 98, 118), (P(cx - 98, 30), P(cx + 98, 30), P(cx + 98, 118))))
+                // The crown in panels with a button on top, and the peak jutting out towards us over the brow.
+                using (SKPath capShape = Closed(P(cx - 100, 112), (P(cx - 102, 26), P(cx + 102, 26), P(cx + 100, 112))))
+                {
                     Shape(canvas, capShape, look.Main, Outline, c => Motifs.Print(c, capShape.Bounds, look.Motif, look.PrintInk, 0.6f));
-                using (SKPath brim = Closed(P(cx - 100, 112), (P(cx - 60, 150), P(cx + 60, 150), P(cx + 100, 112)), (P(cx + 40, 124), P(cx - 40, 124), P(cx - 100, 112))))
-                    Shape(canvas, brim, Palette.Darken(look.Main, 0.12f), 2.5f);
-                Motifs.Emblem(canvas, look.EmblemOr(Motif.Stars), cx, 78, 14, look.Second);
+                    canvas.Save();
+                    canvas.ClipPath(capShape, SKClipOperation.Intersect, true);
+                    using var seams = new SKPath();
+                    seams.MoveTo(cx, 30); seams.LineTo(cx, 112);
+                    seams.MoveTo(cx - 8, 32); seams.QuadTo(cx - 60, 50, cx - 72, 112);
+                    seams.MoveTo(cx + 8, 32); seams.QuadTo(cx + 60, 50, cx + 72, 112);
+                    Line(canvas, seams, Ink.OutlineOf(look.Main).WithAlpha(150), 2f);
+                    using var stitch = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, Color = look.Second.WithAlpha(220), PathEffect = SKPathEffect.CreateDash([5, 4], 0) };
+                    canvas.DrawLine(cx - 100, 104, cx + 100, 104, stitch);
+                    canvas.Restore();
+                }
+                Circle(canvas, cx, 30, 6, Palette.Darken(look.Main, 0.1f), 2);
+                using (SKPath under = Closed(P(cx - 106, 110), (P(cx - 70, 124), P(cx + 70, 124), P(cx + 106, 110)), (P(cx + 90, 118), P(cx - 90, 118), P(cx - 106, 110))))
+                    Shape(canvas, under, Palette.Darken(look.Main, 0.35f), 2);
+                using (SKPath peak = Closed(P(cx - 104, 112), (P(cx - 80, 150), P(cx + 80, 150), P(cx + 104, 112)), (P(cx + 70, 126), P(cx - 70, 126), P(cx - 104, 112))))
+                {
+                    Shape(canvas, peak, Palette.Darken(look.Main, 0.08f), Outline);
+                    using var stitch = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, Color = look.Second.WithAlpha(220), PathEffect = SKPathEffect.CreateDash([5, 4], 0) };
+                    using var rim = new SKPath();
+                    rim.MoveTo(cx - 92, 120); rim.CubicTo(cx - 66, 144, cx + 66, 144, cx + 92, 120);
+                    canvas.DrawPath(rim, stitch);
+                    using var shine = new SKPath();
+                    shine.MoveTo(cx - 60, 136); shine.QuadTo(cx - 20, 144, cx + 20, 142);
+                    Gloss(canvas, shine, 90, 3);
+                }
+                Motifs.Emblem(canvas, look.EmblemOr(Motif.Stars), cx, 76, 13, look.Second);
                 break;
         }
     }

@@ -136,16 +136,17 @@ public static class ClothesPainter
             case 5:
                 Pants(canvas, look, 905, 2, 0);
                 if (look.Has("stripe"))
-                    foreach (float side in new[] { -1f, 1f })
-                    {
-                        using var stripe = new SKPath();
-                        for (float y = 560; y <= 900; y += 10)
+                    foreach (bool left in new[] { false, true })
+                        OnLeg(canvas, left, c =>
                         {
-                            float x = CentreX + side * (CentreX - LegCentre(y) + LegHalf(y) + 2 - 5);
-                            if (y == 560) stripe.MoveTo(x, y); else stripe.LineTo(x, y);
-                        }
-                        Line(canvas, stripe, look.Second, 5);
-                    }
+                            using var stripe = new SKPath();
+                            for (float y = 560; y <= 900; y += 10)
+                            {
+                                float x = LegCentre(y) - LegHalf(y) + 3;
+                                if (y == 560) stripe.MoveTo(x, y); else stripe.LineTo(x, y);
+                            }
+                            Line(c, stripe, look.Second, 5);
+                        });
                 break;
             case 6: Pants(canvas, look, 920, 5, 30); Fly(canvas, look); break;
             case 7:
@@ -161,24 +162,39 @@ public static class ClothesPainter
             case 10:
                 Pants(canvas, look, 912, 9, 4);
                 Fly(canvas, look);
-                foreach (float side in new[] { -1f, 1f })
-                {
-                    float x = side < 0 ? LegCentre(700) - LegHalf(700) - 6 : Mirror(LegCentre(700) - LegHalf(700) - 6);
-                    using var pocket = new SKPath();
-                    pocket.AddRoundRect(new SKRect(x - 17, 660, x + 17, 720), 5, 5);
-                    Shape(canvas, pocket, look.Second, 2.2f);
-                    Line(canvas, x - 16, 672, x + 16, 672, Ink.OutlineOf(look.Second), 2);
-                }
+                foreach (bool left in new[] { false, true })
+                    OnLeg(canvas, left, c =>
+                    {
+                        float x = LegCentre(700) - LegHalf(700) - 6;
+                        using var pocket = new SKPath();
+                        pocket.AddRoundRect(new SKRect(x - 17, 660, x + 17, 720), 5, 5);
+                        Shape(c, pocket, look.Second, 2.2f);
+                        Line(c, x - 16, 672, x + 16, 672, Ink.OutlineOf(look.Second), 2);
+                    });
                 break;
             default:
-                Skirt(canvas, look, 960, 210, pleats: 0, flow: true);
-                for (int i = 0; i < 3; i++)
-                    using (var layer = new SKPath())
-                    {
-                        layer.MoveTo(CentreX - 80 - i * 40, 640 + i * 100);
-                        layer.QuadTo(CentreX, 680 + i * 100, CentreX + 80 + i * 40, 640 + i * 100);
-                        Line(canvas, layer, Palette.Lighten(look.Main, 0.25f).WithAlpha(160), 3);
-                    }
+                // Tulle: a full, puffed skirt of misty layers over a lining, each with a scalloped edge, and sparkles
+                // caught in the net; a satin gown is sleek and long, so the two never read as one.
+                using (SKPath lining = SkirtPath(WaistY, 900, 196, false))
+                    Shape(canvas, lining, Palette.Darken(look.Main, 0.15f), Ink.Outline);
+                for (int layer = 0; layer < 3; layer++)
+                {
+                    float hem = 700 + layer * 100, half = 150 + layer * 34;
+                    using SKPath tulle = TulleLayer(WaistY, hem, half);
+                    using var mist = new SKPaint { IsAntialias = true };
+                    mist.Shader = SKShader.CreateLinearGradient(new SKPoint(0, WaistY), new SKPoint(0, hem + 16),
+                        [Palette.Lighten(look.Main, 0.12f).WithAlpha(170), Palette.Lighten(look.Main, 0.3f).WithAlpha(130)], [0, 1], SKShaderTileMode.Clamp);
+                    canvas.DrawPath(tulle, mist);
+                    using SKPaint edge = StrokePaint(Palette.Lighten(look.Main, 0.2f), 2f);
+                    canvas.DrawPath(tulle, edge);
+                }
+                for (int k = 0; k < 26; k++)
+                {
+                    float t = (k * 37 % 100) / 100f, y = WaistY + 40 + (k * 61 % 100) / 100f * 400;
+                    float half = Lerp(y, (WaistY, 70), (900, 190));
+                    Motifs.Star(canvas, CentreX - half + 2 * half * t, y, 4 + k % 3 * 2, k % 2 == 0 ? SKColors.White : look.Second);
+                }
+                Waistband(canvas, look, WaistY, 6);
                 break;
         }
     }
@@ -192,7 +208,26 @@ public static class ClothesPainter
                 Sash(canvas, look.Second, WaistY);
                 break;
             case 1:
-                DressShape(canvas, look, 352, 968, 230, NeckSweetheart, flow: true);
+                // A column of satin that sweeps into a train on one side, with long sheen down the folds.
+                using (SKPath bodice = Body(352, WaistY + 10, 4, NeckSweetheart))
+                using (SKPath skirt = Ink.Closed(P(CentreX - TorsoHalf(WaistY) - 6, WaistY),
+                           (P(CentreX - 90, 700), P(CentreX - 130, 900), P(CentreX - 150, 990)),
+                           (P(CentreX - 40, 1004), P(CentreX + 140, 1006), P(CentreX + 236, 996)),
+                           (P(CentreX + 170, 930), P(CentreX + 90, 720), P(CentreX + TorsoHalf(WaistY) + 6, WaistY))))
+                using (SKPath gown = Union(bodice, skirt))
+                {
+                    Shape(canvas, gown, look.Main, Ink.Outline, p => Motifs.Print(p, gown.Bounds, look.Motif, look.PrintInk, 1.4f));
+                    canvas.Save();
+                    canvas.ClipPath(gown, SKClipOperation.Intersect, true);
+                    using var sheen = new SKPath();
+                    foreach (var (x0, x1) in new[] { (-30f, -80f), (20f, 60f), (50f, 150f) })
+                    {
+                        sheen.MoveTo(CentreX + x0, WaistY + 40);
+                        sheen.QuadTo(CentreX + (x0 + x1) / 2, 760, CentreX + x1, 980);
+                    }
+                    Gloss(canvas, sheen, 70, 9);
+                    canvas.Restore();
+                }
                 Sash(canvas, look.Accent, WaistY - 4);
                 break;
             case 2:
@@ -277,20 +312,31 @@ public static class ClothesPainter
         }
     }
 
-    /// <summary>The bare default top: a soft camisole.</summary>
+    /// <summary>The bare default top: a soft ribbed tank, so a bottom worn alone still reads as dressed.</summary>
     public static void UnderTop(SKCanvas canvas)
     {
-        var look = new Look(new SKColor(0xF8, 0xEE, 0xF4), new SKColor(0xF2, 0xC4, 0xD6), new SKColor(0xE8, 0x9A, 0xB8), Motif.Plain);
-        Garment(canvas, look, Body(356, 462, 3, NeckScoop, straps: true), null);
-        Motifs.Emblem(canvas, Motif.Bows, CentreX, 372, 7, look.Accent);
+        var look = new Look(new SKColor(0xF6, 0xE6, 0xF0), new SKColor(0xE8, 0xB8, 0xCE), new SKColor(0xE0, 0x8A, 0xAE), Motif.Plain);
+        Garment(canvas, look, Body(ShoulderY + 12, 478, 4, NeckScoop, straps: true), null);
+        using (var ribs = new SKPath())
+        {
+            for (float x = CentreX - 70; x <= CentreX + 70; x += 10) { ribs.MoveTo(x, 372); ribs.LineTo(x * 1.0f + (x - CentreX) * 0.05f, 474); }
+            canvas.Save();
+            using SKPath body = Body(ShoulderY + 12, 478, 4, NeckScoop);
+            canvas.ClipPath(body, SKClipOperation.Intersect, true);
+            Line(canvas, ribs, Ink.OutlineOf(look.Main).WithAlpha(40), 1.5f);
+            canvas.Restore();
+        }
+        Hem(canvas, look, 478, 4);
     }
 
-    /// <summary>The bare default bottom: plain shorts briefs.</summary>
+    /// <summary>The bare default bottom: lounge shorts with a drawstring, so a top worn alone still reads as dressed.</summary>
     public static void UnderBottom(SKCanvas canvas)
     {
-        var look = new Look(new SKColor(0xF8, 0xEE, 0xF4), new SKColor(0xF2, 0xC4, 0xD6), new SKColor(0xE8, 0x9A, 0xB8), Motif.Plain);
-        Pants(canvas, look, 622, 3, 2, top: 512);
-        Motifs.Emblem(canvas, Motif.Bows, CentreX, 524, 6, look.Accent);
+        var look = new Look(new SKColor(0xE4, 0xD2, 0xF2), new SKColor(0xC8, 0xB0, 0xE8), new SKColor(0xF2, 0xA8, 0xC8), Motif.Plain);
+        Pants(canvas, look, 650, 5, 6, top: WaistY + 6);
+        Cuffs(canvas, look, 650, 5, 6);
+        Line(canvas, CentreX - 6, WaistY + 18, CentreX - 10, WaistY + 40, look.Accent, 2.5f);
+        Line(canvas, CentreX + 6, WaistY + 18, CentreX + 10, WaistY + 40, look.Accent, 2.5f);
     }
 
     // --- building blocks -------------------------------------------------------------------------------
@@ -427,9 +473,10 @@ public static class ClothesPainter
     private static void Pants(SKCanvas canvas, Look look, float hem, float ease, float flare, float top = WaistY)
     {
         using SKPath hips = TorsoBand(top, 600, ease);
-        using SKPath legR = LegTube(560, hem, ease, flare);
-        using SKPath legL = MirrorPath(legR);
+        var (legR, legL) = LegPair(560, hem, ease, flare);
         using SKPath pants = Union(hips, legR, legL);
+        legR.Dispose();
+        legL.Dispose();
         Shape(canvas, pants, look.Main, Ink.Outline, p => Motifs.Print(p, pants.Bounds, look.Motif, look.PrintInk));
         Waistband(canvas, look, top, ease);
         Line(canvas, CentreX, CrotchY - 10, CentreX, CrotchY + 8, Ink.OutlineOf(look.Main), Ink.Outline);
@@ -453,14 +500,15 @@ public static class ClothesPainter
 
     private static void Cuffs(SKCanvas canvas, Look look, float hem, float ease, float flare)
     {
-        foreach (float side in new[] { -1f, 1f })
-        {
-            float x = side < 0 ? LegCentre(hem) : Mirror(LegCentre(hem));
-            float w = LegHalf(hem) + ease + flare;
-            using var cuff = new SKPath();
-            cuff.AddRoundRect(new SKRect(x - w - 2, hem - 16, x + w + 2, hem + 2), 4, 4);
-            Shape(canvas, cuff, Palette.Lighten(look.Main, 0.15f), 2.5f);
-        }
+        foreach (bool left in new[] { false, true })
+            OnLeg(canvas, left, c =>
+            {
+                float x = LegCentre(hem);
+                float w = LegHalf(hem) + ease + flare;
+                using var cuff = new SKPath();
+                cuff.AddRoundRect(new SKRect(x - w - 2, hem - 16, x + w + 2, hem + 2), 4, 4);
+                Shape(c, cuff, Palette.Lighten(look.Main, 0.15f), 2.5f);
+            });
     }
 
     private static void Waistband(SKCanvas canvas, Look look, float y, float ease)
@@ -534,6 +582,24 @@ public static class ClothesPainter
         using SKPath t = Ink.Closed(P(CentreX - half + 16, top), (P(CentreX - half, top + slope), P(CentreX - half - 10, bottom - slope), P(CentreX - half - 13, bottom)),
             (P(CentreX, bottom + 11), P(CentreX, bottom + 11), P(CentreX + half + 13, bottom)), (P(CentreX + half + 10, bottom - slope), P(CentreX + half, top + slope), P(CentreX + half - 16, top)));
         Shape(canvas, t, Palette.Darken(look.Main, darken), Ink.Outline, p => Motifs.Print(p, t.Bounds, look.Motif, look.PrintInk, printScale));
+    }
+
+    /// <summary>One layer of tulle: gathered at the waist, puffed out, its hem a row of soft scallops.</summary>
+    private static SKPath TulleLayer(float top, float hem, float half)
+    {
+        float w = TorsoHalf(top) + 6;
+        var p = new SKPath();
+        p.MoveTo(CentreX - w, top);
+        p.CubicTo(CentreX - w - 60, top + 60, CentreX - half - 10, hem - 120, CentreX - half, hem);
+        int scallops = 9;
+        for (int i = 0; i < scallops; i++)
+        {
+            float x0 = CentreX - half + i * 2 * half / scallops;
+            p.QuadTo(x0 + half / scallops, hem + 20, x0 + 2 * half / scallops, hem);
+        }
+        p.CubicTo(CentreX + half + 10, hem - 120, CentreX + w + 60, top + 60, CentreX + w, top);
+        p.Close();
+        return p;
     }
 
     private static void Sash(SKCanvas canvas, SKColor colour, float y)

@@ -9,14 +9,17 @@ public static class HairPainter
 {
     public const int StyleCount = 13;
 
-    private enum Fringe { Straight, Side, Middle, Curtain, Swept }
+    private enum Fringe { Straight, Side, Middle, Curly, Swept }
 
     private static Fringe FringeOf(int style) => (style % StyleCount) switch
     {
-        0 => Fringe.Middle, 1 => Fringe.Straight, 2 => Fringe.Swept, 3 => Fringe.Curtain, 4 => Fringe.Straight,
-        5 => Fringe.Side, 6 => Fringe.Side, 7 => Fringe.Swept, 8 => Fringe.Straight, 9 => Fringe.Middle,
+        0 => Fringe.Middle, 1 => Fringe.Straight, 2 => Fringe.Swept, 3 => Fringe.Curly, 4 => Fringe.Straight,
+        5 => Fringe.Side, 6 => Fringe.Side, 7 => Fringe.Swept, 8 => Fringe.Straight, 9 => Fringe.Swept,
         10 => Fringe.Side, _ => Fringe.Swept,
     };
+
+    /// <summary>Long styles let a lock fall forward over each shoulder, in front of the clothes.</summary>
+    private static bool HasFrontLocks(int style) => (style % StyleCount) is 0 or 5;
 
     public static string StyleName(int style) => (style % StyleCount) switch
     {
@@ -30,9 +33,9 @@ public static class HairPainter
         float cx = CentreX;
         switch (style % StyleCount)
         {
-            case 0: // long straight
-                using (SKPath p = Closed(P(cx, 60), (P(cx + 120, 60), P(cx + 128, 220), P(cx + 122, 470)),
-                           (P(cx + 118, 500), P(cx - 118, 500), P(cx - 122, 470)), (P(cx - 128, 220), P(cx - 120, 60), P(cx, 60))))
+            case 0: // long straight, full at the crown and falling past the shoulders
+                using (SKPath p = Closed(P(cx, 52), (P(cx + 130, 52), P(cx + 136, 220), P(cx + 126, 480)),
+                           (P(cx + 120, 504), P(cx - 120, 504), P(cx - 126, 480)), (P(cx - 136, 220), P(cx - 130, 52), P(cx, 52))))
                     Strands(canvas, p, colour, 60, 490);
                 break;
             case 1: // bob
@@ -58,16 +61,13 @@ public static class HairPainter
                     cloud.AddCircle(cx, 180, 130);
                     using SKPath merged = cloud.Simplify() ?? new SKPath(cloud);
                     Shape(canvas, merged, colour);
+                    canvas.Save();
+                    canvas.ClipPath(merged, SKClipOperation.Intersect, true);
+                    CurlTexture(canvas, merged.Bounds, colour, 13);
+                    canvas.Restore();
                     if (cuffs)
                         for (int i = 0; i < 5; i++)
                             Circle(canvas, cx - 130 + i * 65, 250 + (i % 2) * 40, 7, new SKColor(0xE8, 0xB5, 0x2E), 1.5f);
-                    for (int i = 0; i < 14; i++)
-                    {
-                        float a = i * MathF.Tau / 14 + 0.2f;
-                        using var curl = new SKPath();
-                        curl.AddArc(new SKRect(cx + MathF.Cos(a) * 115 - 16, 180 + MathF.Sin(a) * 118 - 16, cx + MathF.Cos(a) * 115 + 16, 180 + MathF.Sin(a) * 118 + 16), 180, 200);
-                        Line(canvas, curl, Ink.OutlineOf(colour).WithAlpha(150), 2.5f);
-                    }
                 }
                 break;
             case 4: // space buns
@@ -127,7 +127,17 @@ public static class HairPainter
                     for (int i = 2; i >= 0; i--) p.QuadTo(cx - 136 + (i % 2) * 26, 214 + i * 26, cx - 112, 200 + i * 26);
                     p.CubicTo(cx - 126, 170, cx - 120, 56, cx, 56);
                     p.Close();
-                    Strands(canvas, p, colour, 60, 290);
+                    Shape(canvas, p, colour);
+                    canvas.Save();
+                    canvas.ClipPath(p, SKClipOperation.Intersect, true);
+                    using var waves = new SKPath();
+                    for (float y = 150; y < 300; y += 26)
+                    {
+                        waves.MoveTo(cx - 140, y);
+                        for (float x = cx - 140; x < cx + 140; x += 40) waves.CubicTo(x + 10, y - 12, x + 20, y - 12, x + 20, y + 4);
+                    }
+                    Line(canvas, waves, Ink.OutlineOf(colour).WithAlpha(110), 2.4f);
+                    canvas.Restore();
                 }
                 break;
             case 11: // chignon
@@ -142,54 +152,80 @@ public static class HairPainter
             case 12: // crown braid, drawn in front
                 Cap(canvas, colour);
                 break;
-            default: // top knot
+            default: // messy top bun: a loose knot with ends and wisps escaping it
                 Cap(canvas, colour);
-                Circle(canvas, cx, 46, 42, colour);
-                using (var swirl = new SKPath())
+                using (SKPath bun = Smooth(P(cx - 44, 58), P(cx - 50, 26), P(cx - 20, 4), P(cx + 18, 2), P(cx + 50, 20), P(cx + 46, 60), P(cx, 72)))
                 {
-                    swirl.AddArc(new SKRect(cx - 26, 20, cx + 26, 72), 190, 250);
-                    Line(canvas, swirl, Ink.OutlineOf(colour).WithAlpha(160), 3);
+                    Shape(canvas, bun, colour);
+                    canvas.Save();
+                    canvas.ClipPath(bun, SKClipOperation.Intersect, true);
+                    using var loops = new SKPath();
+                    loops.AddArc(new SKRect(cx - 34, 10, cx + 20, 60), 160, 240);
+                    loops.AddArc(new SKRect(cx - 12, 4, cx + 40, 52), 300, 200);
+                    loops.AddArc(new SKRect(cx - 40, 24, cx + 6, 66), 80, 200);
+                    Line(canvas, loops, Ink.OutlineOf(colour).WithAlpha(150), 2.4f);
+                    canvas.Restore();
                 }
-                GlossDot(canvas, cx - 16, 30, 7, 110);
+                foreach (var (x0, y0, x1, y1) in new[] { (cx - 40f, 24f, cx - 72f, 8f), (cx + 30f, 12f, cx + 64f, 6f), (cx + 44f, 44f, cx + 78f, 40f), (cx - 40f, 46f, cx - 76f, 52f) })
+                {
+                    using var end = new SKPath();
+                    end.MoveTo(x0, y0);
+                    end.QuadTo((x0 + x1) / 2 + 8, (y0 + y1) / 2 - 10, x1, y1);
+                    using (SKPaint edge = StrokePaint(colour, 5f)) canvas.DrawPath(end, edge);
+                    Line(canvas, end, colour, 3f);
+                }
                 break;
         }
     }
 
-    /// <summary>The fringe and crown that sit over the forehead.</summary>
+    /// <summary>
+    /// The crown and fringe over the forehead, and for long styles the locks over the shoulders. The hairline sits
+    /// low enough to leave a short forehead and high enough to leave the brows in sight; the sides stop above the
+    /// ears, so earrings show on the lobes.
+    /// </summary>
     public static void Front(SKCanvas canvas, int style, SKColor colour, SKColor? second = null)
     {
         float cx = CentreX;
+        int s = style % StyleCount;
         SKColor tip = second ?? colour;
+        if (HasFrontLocks(s))
+            foreach (bool mirror in new[] { false, true })
+                Mirror(canvas, mirror, c => FrontLock(c, colour, tip, wavy: s == 5));
+        if (s == 10)
+            foreach (bool mirror in new[] { false, true })
+                Mirror(canvas, mirror, c => RolledCurl(c, colour, cx - 104, 292));
+
         using var cap = new SKPath();
-        cap.MoveTo(cx - 95, 212);
-        cap.CubicTo(cx - 108, 120, cx - 70, 50, cx, 50);
-        cap.CubicTo(cx + 70, 50, cx + 108, 120, cx + 95, 212);
-        switch (FringeOf(style))
+        cap.MoveTo(cx - 97, 170);
+        cap.CubicTo(cx - 110, 100, cx - 66, 50, cx, 50);
+        cap.CubicTo(cx + 66, 50, cx + 110, 100, cx + 97, 170);
+        switch (FringeOf(s))
         {
             case Fringe.Straight:
-                cap.QuadTo(cx + 84, 150, cx + 70, 128);
-                for (int i = 0; i < 7; i++)
-                    cap.QuadTo(cx + 70 - i * 20 - 10, 140 + (i % 2) * 4, cx + 70 - (i + 1) * 20, 126);
-                cap.QuadTo(cx - 84, 150, cx - 95, 212);
+                cap.QuadTo(cx + 92, 132, cx + 80, 118);
+                for (int i = 0; i < 8; i++)
+                    cap.QuadTo(cx + 80 - i * 20 - 10, 124 + (i % 2) * 3, cx + 80 - (i + 1) * 20, 116);
+                cap.QuadTo(cx - 92, 132, cx - 97, 170);
                 break;
             case Fringe.Side:
-                cap.QuadTo(cx + 86, 140, cx + 66, 112);
-                cap.CubicTo(cx + 20, 120, cx - 40, 150, cx - 78, 164);
-                cap.QuadTo(cx - 90, 180, cx - 95, 212);
+                cap.QuadTo(cx + 92, 126, cx + 64, 104);
+                cap.CubicTo(cx + 30, 98, cx - 18, 104, cx - 50, 112);
+                cap.CubicTo(cx - 76, 118, cx - 92, 136, cx - 97, 170);
                 break;
             case Fringe.Middle:
-                cap.CubicTo(cx + 84, 130, cx + 40, 80, cx + 4, 70);
-                cap.LineTo(cx - 4, 70);
-                cap.CubicTo(cx - 40, 80, cx - 84, 130, cx - 95, 212);
+                cap.CubicTo(cx + 88, 124, cx + 48, 96, cx + 5, 84);
+                cap.LineTo(cx - 5, 84);
+                cap.CubicTo(cx - 48, 96, cx - 88, 124, cx - 97, 170);
                 break;
-            case Fringe.Curtain:
-                cap.CubicTo(cx + 80, 150, cx + 40, 110, cx + 8, 104);
-                cap.QuadTo(cx, 120, cx - 8, 104);
-                cap.CubicTo(cx - 40, 110, cx - 80, 150, cx - 95, 212);
+            case Fringe.Curly:
+                cap.QuadTo(cx + 96, 128, cx + 84, 112);
+                for (int i = 0; i < 8; i++)
+                    cap.QuadTo(cx + 84 - i * 21 - 10, 112 - 12 + Math.Abs(i - 3.5f) * 2, cx + 84 - (i + 1) * 21, 104 + Math.Abs(i - 3.5f) * 2.4f);
+                cap.QuadTo(cx - 96, 128, cx - 97, 170);
                 break;
-            default: // swept back
-                cap.CubicTo(cx + 80, 110, cx + 30, 92, cx, 92);
-                cap.CubicTo(cx - 30, 92, cx - 80, 110, cx - 95, 212);
+            default: // swept back into a tie
+                cap.CubicTo(cx + 88, 112, cx + 44, 94, cx, 98);
+                cap.CubicTo(cx - 44, 94, cx - 88, 112, cx - 97, 170);
                 break;
         }
         cap.Close();
@@ -203,27 +239,149 @@ public static class HairPainter
             canvas.DrawPath(cap, stroke);
         }
         else Shape(canvas, cap, colour, Outline, 0.12f);
-        // Strand lines and a glossy band across the crown, kept inside the hair.
+
+        // The texture, kept inside the hair: curls that curl, waves that wave, combed strands otherwise.
         canvas.Save();
         canvas.ClipPath(cap, SKClipOperation.Intersect, true);
-        using var strands = new SKPath();
-        for (int i = -3; i <= 3; i++)
+        SKColor ink = Ink.OutlineOf(colour).WithAlpha(110);
+        switch (s)
         {
-            strands.MoveTo(cx + i * 10, 58);
-            strands.QuadTo(cx + i * 22, 80, cx + i * 28, 112);
+            case 3:
+                CurlTexture(canvas, new SKRect(cx - 110, 44, cx + 110, 176), colour, 12);
+                break;
+            case 10:
+                using (var waves = new SKPath())
+                {
+                    for (int k = 0; k < 4; k++)
+                    {
+                        float y = 66 + k * 22;
+                        waves.MoveTo(cx - 110, y + 20);
+                        for (float x = cx - 110; x < cx + 110; x += 44) waves.CubicTo(x + 11, y - 6, x + 22, y - 6, x + 22, y + 8);
+                    }
+                    Line(canvas, waves, ink, 2.4f);
+                }
+                break;
+            default:
+                using (var strands = new SKPath())
+                {
+                    bool side = FringeOf(s) == Fringe.Side;
+                    for (int i = -4; i <= 4; i++)
+                    {
+                        float x0 = cx + (side ? 40 : 0) + i * 6;
+                        strands.MoveTo(x0, 56);
+                        strands.QuadTo(cx + (side ? 10 : 0) + i * 20, 84, cx + (side ? -20 : 0) + i * 26, 124);
+                    }
+                    Line(canvas, strands, ink.WithAlpha(80), 1.8f);
+                }
+                break;
         }
-        Line(canvas, strands, Ink.OutlineOf(colour).WithAlpha(90), 2f);
-        using var shine = new SKPath();
-        shine.AddArc(new SKRect(cx - 70, 66, cx + 70, 170), 205, 55);
-        Gloss(canvas, shine, 110, 7);
+        // The shine sits high on the crown, well away from the hairline.
+        using (var shine = new SKPath())
+        {
+            shine.AddArc(new SKRect(cx - 74, 60, cx + 74, 150), 215, 50);
+            Gloss(canvas, shine, 90, 6);
+        }
         canvas.Restore();
-        if (style % StyleCount == 12)
+        if (s == 9)
+            foreach (bool mirror in new[] { false, true })
+                Mirror(canvas, mirror, c => LooseStrand(c, colour, cx - 90, 128, cx - 100, 196));
+        if (s == 12)
             for (int i = 0; i < 9; i++)
             {
                 float a = MathF.PI * (1.05f + 0.9f * i / 8f);
-                float x = cx + MathF.Cos(a) * 92, y = 158 + MathF.Sin(a) * 96;
+                float x = cx + MathF.Cos(a) * 92, y = 156 + MathF.Sin(a) * 96;
                 Oval(canvas, new SKRect(x - 18, y - 13, x + 18, y + 13), Palette.Lighten(colour, 0.06f), 2.5f);
                 Line(canvas, x - 10, y - 4, x + 8, y + 6, Ink.OutlineOf(colour).WithAlpha(150), 2);
+            }
+    }
+
+    private static void Mirror(SKCanvas canvas, bool mirror, Action<SKCanvas> draw)
+    {
+        if (mirror) Mirrored(canvas, CentreX, draw);
+        else draw(canvas);
+    }
+
+    /// <summary>A lock from below the ear over the model's right shoulder (viewer's left), in front of the body.</summary>
+    private static void FrontLock(SKCanvas canvas, SKColor colour, SKColor tip, bool wavy)
+    {
+        float cx = CentreX;
+        var inner = new List<SKPoint>();
+        var outer = new List<SKPoint>();
+        const int steps = 14;
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = i / (float)steps;
+            float y = 214 + t * 244;
+            float x = cx - 100 + t * 24 + (wavy ? MathF.Sin(t * MathF.PI * 3.2f) * 9 * t : 0);
+            float half = Lerp(t, (0, 14), (0.3f, 17), (0.75f, 13), (1, 3));
+            inner.Add(P(x + half, y));
+            outer.Add(P(x - half, y));
+        }
+        outer.Reverse();
+        using SKPath lockPath = Smooth([.. inner, .. outer]);
+        using (var fill = new SKPaint { IsAntialias = true })
+        {
+            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 214), new SKPoint(0, 460),
+                [Palette.Lighten(colour, 0.08f), colour, Palette.Darken(tip, 0.08f)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+            canvas.DrawPath(lockPath, fill);
+        }
+        using (SKPaint stroke = StrokePaint(colour, 2.5f)) canvas.DrawPath(lockPath, stroke);
+        canvas.Save();
+        canvas.ClipPath(lockPath, SKClipOperation.Intersect, true);
+        using var strands = new SKPath();
+        for (int k = -1; k <= 1; k++)
+        {
+            strands.MoveTo(cx - 100 + k * 6, 216);
+            for (int i = 1; i <= steps; i++)
+            {
+                float t = i / (float)steps;
+                strands.LineTo(cx - 100 + k * 6 * (1 - t) + t * 24 + (wavy ? MathF.Sin(t * MathF.PI * 3.2f) * 9 * t : 0), 214 + t * 244);
+            }
+        }
+        Line(canvas, strands, Ink.OutlineOf(colour).WithAlpha(90), 1.6f);
+        using var shine = new SKPath();
+        shine.MoveTo(cx - 104, 246);
+        shine.QuadTo(cx - 104, 276, cx - 98, 306);
+        Gloss(canvas, shine, 80, 4);
+        canvas.Restore();
+    }
+
+    /// <summary>The rolled end of a vintage curl, resting on the shoulder.</summary>
+    private static void RolledCurl(SKCanvas canvas, SKColor colour, float x, float y)
+    {
+        Circle(canvas, x, y, 22, colour, 2.5f);
+        using var spiral = new SKPath();
+        spiral.MoveTo(x + 14, y);
+        spiral.ArcTo(new SKRect(x - 14, y - 14, x + 14, y + 14), 0, 270, false);
+        spiral.ArcTo(new SKRect(x - 7, y - 14, x + 7, y), 270, 200, false);
+        Line(canvas, spiral, Ink.OutlineOf(colour).WithAlpha(170), 2.2f);
+    }
+
+    /// <summary>A thin wisp that has slipped out of a bun and falls by the temple.</summary>
+    private static void LooseStrand(SKCanvas canvas, SKColor colour, float x0, float y0, float x1, float y1)
+    {
+        using var wisp = new SKPath();
+        wisp.MoveTo(x0, y0);
+        wisp.CubicTo(x0 - 14, y0 + 30, x1 + 12, y1 - 40, x1, y1);
+        using (SKPaint edge = StrokePaint(colour, 3.4f)) canvas.DrawPath(wisp, edge);
+        Line(canvas, wisp, colour, 1.8f);
+    }
+
+    /// <summary>Tight curls packed over an area: each a small ring with a turn of shade inside.</summary>
+    private static void CurlTexture(SKCanvas canvas, SKRect area, SKColor colour, float size)
+    {
+        SKColor dark = Ink.OutlineOf(colour).WithAlpha(130), light = Palette.Lighten(colour, 0.25f).WithAlpha(150);
+        int row = 0;
+        for (float y = area.Top; y < area.Bottom + size; y += size * 1.5f, row++)
+            for (float x = area.Left + (row % 2) * size; x < area.Right + size; x += size * 2f)
+            {
+                float jx = ((int)(x * 7 + y * 3) % 5 - 2) * 1.2f, jy = ((int)(x * 3 + y * 11) % 5 - 2) * 1.2f;
+                using var curl = new SKPath();
+                curl.AddArc(new SKRect(x + jx - size, y + jy - size * 0.8f, x + jx + size, y + jy + size * 0.8f), 150, 250);
+                Line(canvas, curl, dark, 2f);
+                using var glint = new SKPath();
+                glint.AddArc(new SKRect(x + jx - size * 0.6f, y + jy - size * 0.5f, x + jx + size * 0.6f, y + jy + size * 0.5f), 200, 80);
+                Line(canvas, glint, light, 1.6f);
             }
     }
 

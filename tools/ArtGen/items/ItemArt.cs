@@ -30,6 +30,9 @@ public sealed record ItemArt(string Id, string Type, string Kind, IReadOnlyList<
     /// <summary>Drawn over the pictures in the icon (bare eyes over an eyeshadow).</summary>
     public Action<SKCanvas>? IconOverlay { get; init; }
 
+    /// <summary>The canvas area the icon's drawings are cut to (one eye of a pair), or null for no cut.</summary>
+    public SKRect? IconClip { get; init; }
+
     /// <summary>A drawing made for the icon alone, in place of the pictures (shoes in profile).</summary>
     public Action<SKCanvas>? IconDrawing { get; init; }
 }

@@ -11,6 +11,26 @@ public sealed class ItemDesigner(Action<string> warn)
 {
     public ItemArt Design(CatalogueEntry e)
     {
+        ItemArt art = DesignPictures(e);
+        // Silver, pearl and white read as nothing on a white card: they sit on a tinted disc instead.
+        e.Main.ToHsl(out _, out float saturation, out _);
+        if (art.IconBackdrop == null && !art.Drawable && Palette.Luma(e.Main) > 0.72f && saturation < 40)
+            return art with { IconBackdrop = TintDisc, IconBackdropAfter = 0 };
+        return art;
+    }
+
+    private static void TintDisc(SKCanvas canvas)
+    {
+        SKRect clip = canvas.LocalClipBounds;
+        using var paint = new SKPaint { IsAntialias = true };
+        float r = Math.Min(clip.Width, clip.Height) * 0.47f;
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(clip.MidX, clip.MidY), r,
+            [new SKColor(0xC4, 0xBC, 0xE4), new SKColor(0xA6, 0x9C, 0xD2)], [0, 1], SKShaderTileMode.Clamp);
+        canvas.DrawCircle(clip.MidX, clip.MidY, r, paint);
+    }
+
+    private ItemArt DesignPictures(CatalogueEntry e)
+    {
         Look look = Look.Of(e);
         string d = e.Description;
         int i = e.IndexInType;
@@ -137,7 +157,7 @@ public sealed class ItemDesigner(Action<string> warn)
             case "Eyebrow":
             {
                 float arch = d.Contains("high arch") || d.Contains("sculpted") ? 12 : d.Contains("arch") ? 8 : d.Contains("straight") ? 1 : 5;
-                float thick = d.Contains("bold") || d.Contains("full") ? 10 : d.Contains("feather") ? 8 : 6.5f;
+                float thick = d.Contains("bold") || d.Contains("full") ? 13 : d.Contains("feather") ? 10.5f : 9f;
                 bool glitter = d.Contains("glitter");
                 return Face(e, FaceFrames.Eyebrow, DrawOrder.Eyebrow, under: BareEyes, iconFrame: SKRectI.Union(FaceFrames.Eyebrow, FaceFrames.Eyes), draw: c =>
                 {
@@ -159,7 +179,7 @@ public sealed class ItemDesigner(Action<string> warn)
         [
             new ItemArt("Eyes", "Eyes", "bare eyes", [new Picture("main", DrawOrder.Eyes, c => FacePainter.Eyes(c, brown), FaceFrames.Eyes)]) { Drawable = true },
             new ItemArt("Eyelash", "Eyelash", "bare lashes", [new Picture("main", DrawOrder.Eyelash, c => FacePainter.Eyelash(c, lash, 3, 6), FaceFrames.Eyelash)]) { Drawable = true },
-            new ItemArt("Eyebrow", "Eyebrow", "bare brows", [new Picture("main", DrawOrder.Eyebrow, c => FacePainter.Eyebrow(c, brow, 5, 6), FaceFrames.Eyebrow)]) { Drawable = true },
+            new ItemArt("Eyebrow", "Eyebrow", "bare brows", [new Picture("main", DrawOrder.Eyebrow, c => FacePainter.Eyebrow(c, brow, 5, 7.5f), FaceFrames.Eyebrow)]) { Drawable = true },
             new ItemArt("Lipstick", "Lipstick", "bare lips", [new Picture("main", DrawOrder.Lipstick, c => FacePainter.Lips(c, lips, 0.3f), FaceFrames.Lipstick)]) { Drawable = true },
             new ItemArt("Top", "Top", "camisole", [new Picture("main", DrawOrder.UnderTop, ClothesPainter.UnderTop)]),
             new ItemArt("Bottom", "Bottom", "briefs", [new Picture("main", DrawOrder.UnderBottom, ClothesPainter.UnderBottom)]),
@@ -208,7 +228,16 @@ public sealed class ItemDesigner(Action<string> warn)
         {
             Drawable = true,
             IconArea = area,
-            IconBackdrop = c => { SkinPatch(c, area); under?.Invoke(c); },
+            // Only one eye's side is shown: nothing of the other brow or lid may reach into the icon.
+            IconClip = f.Width > 100 ? new SKRect(0, 0, Anatomy.CentreX - 2, Anatomy.Height) : null,
+            IconBackdrop = c =>
+            {
+                SkinPatch(c, area);
+                c.Save();
+                if (f.Width > 100) c.ClipRect(new SKRect(0, 0, Anatomy.CentreX - 2, Anatomy.Height));
+                under?.Invoke(c);
+                c.Restore();
+            },
             IconOverlay = over,
         };
     }

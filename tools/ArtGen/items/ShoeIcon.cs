@@ -46,16 +46,16 @@ public static class ShoeIcon
                 using (var ankle = new SKPath()) { ankle.AddArc(new SKRect(16, 70, 70, ground - 10), 190, 200); Line(canvas, ankle, look.Main, 8); }
                 Motifs.Emblem(canvas, look.Emblem, 110, ground - 56, 9, look.Accent);
                 break;
-            case 3: // flip-flop, seen from above
-                using (SKPath sole2 = Smooth(P(70, 20), P(130, 20), P(140, 100), P(130, 186), P(70, 186), P(60, 100)))
-                    Shape(canvas, sole2, sole);
+            case 3: // flip-flop, in profile like every other shoe: a thick sole and the thong rising from the toes
+                Sole(canvas, 18, ground - 16, 192, ground + 2, sole);
                 using (var thong = new SKPath())
                 {
-                    thong.MoveTo(100, 50); thong.QuadTo(80, 90, 66, 110);
-                    thong.MoveTo(100, 50); thong.QuadTo(120, 90, 134, 110);
-                    Line(canvas, thong, look.Main, 9);
+                    thong.MoveTo(150, ground - 14); thong.QuadTo(120, ground - 70, 70, ground - 66);
+                    thong.QuadTo(50, ground - 60, 44, ground - 14);
+                    Line(canvas, thong, Palette.Darken(look.Main, 0.3f), 12);
+                    Line(canvas, thong, look.Main, 8);
                 }
-                Motifs.Emblem(canvas, look.EmblemOr(Motif.Flowers), 100, 52, 12, look.Accent);
+                Motifs.Emblem(canvas, look.EmblemOr(Motif.Flowers), 140, ground - 40, 14, look.Accent);
                 break;
             case 4: // ankle boot
                 using (SKPath boot = Smooth(P(30, ground - 4), P(30, 30), P(92, 30), P(96, 104), P(150, 114), P(188, 140), P(186, ground - 4)))

@@ -21,7 +21,7 @@ public static class ShoePainter
     public static void Draw(SKCanvas canvas, int variant, Look look, bool leftFoot)
     {
         canvas.Save();
-        if (leftFoot) canvas.Scale(-1, 1, CentreX, 0);
+        canvas.Concat(LegPose(leftFoot));
         bool high = NeedsHighLeg(variant);
         float x = LegCentre(AnkleY);
         switch (variant % Count)
@@ -82,6 +82,7 @@ public static class ShoePainter
                 }
                 break;
             case 5:
+                Heel(canvas, look.Second == look.Main ? Palette.Darken(look.Main, 0.2f) : look.Second, 5);
                 using (SKPath shoe = Upper(true, 4, AnkleY + 20, vamp: 16))
                 {
                     Shape(canvas, shoe, look.Main, Outline, c => Motifs.Print(c, shoe.Bounds, look.Motif, look.PrintInk, 0.4f));
@@ -89,6 +90,9 @@ public static class ShoePainter
                 }
                 break;
             case 6:
+                Heel(canvas, look.Main, 4);
+                using (SKPath insole = Upper(true, 2, FootBottomHigh - 26))
+                    Shape(canvas, insole, look.Main, 2f);
                 Strap(canvas, x, AnkleY - 2, 14, look.Main);
                 Strap(canvas, x, AnkleY + 30, 17, look.Main);
                 Strap(canvas, x, AnkleY + 50, 15, look.Main);
@@ -97,6 +101,7 @@ public static class ShoePainter
                 break;
             default:
                 bool platform = look.Has("platform") || look.Has("chunky");
+                Heel(canvas, Palette.Darken(look.Main, 0.3f), platform ? 12 : 8);
                 if (platform) Sole(canvas, x, FootBottomHigh + 8, 26, 22, look.Second);
                 using (SKPath boot = Union(Upper(true, 5, AnkleY - 4), LegTube(platform ? KneeY + 60 : KneeY + 10, AnkleY + 10, 6)))
                 {
@@ -125,6 +130,17 @@ public static class ShoePainter
         cut.LineTo(0, Height);
         cut.Close();
         return foot.Op(cut, SKPathOp.Intersect) ?? new SKPath(foot);
+    }
+
+    /// <summary>The shoe's heel, behind the raised heel of the foot and down to the ground: seen at the foot's inner side.</summary>
+    private static void Heel(SKCanvas canvas, SKColor colour, float width)
+    {
+        SKPoint h = BodyPainter.HeelPoint;
+        using SKPath heel = Ink.Poly(P(h.X - width * 0.6f - 2, h.Y - 2), P(h.X + width * 0.6f, h.Y - 4), P(h.X + width * 0.35f + 1, FootBottomHigh + 2), P(h.X - width * 0.35f + 1, FootBottomHigh + 2));
+        Shape(canvas, heel, colour, 2.2f);
+        using var tip = new SKPath();
+        tip.AddRoundRect(new SKRect(h.X - width * 0.45f, FootBottomHigh - 2, h.X + width * 0.45f + 2, FootBottomHigh + 3), 1.5f, 1.5f);
+        Shape(canvas, tip, Palette.Darken(colour, 0.4f), 1.2f);
     }
 
     private static SKPath Union(SKPath a, SKPath b)

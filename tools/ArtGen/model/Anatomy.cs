@@ -18,15 +18,16 @@ public static class Anatomy
     // Head and face.
     public static readonly SKPoint HeadCentre = new(CentreX, 168);
     public const float HeadRx = 88, HeadRy = 100;
-    public const float EyeY = 186, EyeDx = 36, EyeW = 23, EyeH = 16;
-    public const float BrowY = 150;
+    // Large eyes set a little above the middle of the head keep the forehead short under the fringe.
+    public const float EyeY = 180, EyeDx = 38, EyeW = 27, EyeH = 20;
+    public const float BrowY = 141;
     public const float LipY = 241;
     public static readonly SKPoint EarRight = new(CentreX - 86, 186); // the model's right ear, on the viewer's left
-    public const float EarLobeY = 206;
+    public const float EarLobeY = 204;
 
     // Vertical landmarks.
     public const float NeckTop = 250, ShoulderY = 306, ChestY = 360, WaistY = 470, HipY = 545, CrotchY = 598;
-    public const float KneeY = 765, AnkleY = 928, FootBottomLow = 978, FootBottomHigh = 998;
+    public const float KneeY = 765, AnkleY = 928, FootBottomLow = 982, FootBottomHigh = 998;
 
     /// <summary>Half-width of the torso at a height (neck to hips).</summary>
     public static float TorsoHalf(float y) => Lerp(y,
@@ -35,17 +36,66 @@ public static class Anatomy
     /// <summary>Centre x of the model's right leg (viewer's left); the other leg mirrors it.</summary>
     public static float LegCentre(float y) => Lerp(y, (530, 284), (700, 287), (765, 289), (928, 292), (1000, 292));
 
-    public static float LegHalf(float y) => Lerp(y, (530, 36), (600, 33), (680, 27), (765, 19), (820, 18), (880, 14), (928, 11), (1000, 11));
+    public static float LegHalf(float y) => Lerp(y, (530, 36), (600, 33), (680, 27), (765, 19), (812, 20.5f), (860, 17), (905, 12.5f), (928, 11), (1000, 11));
 
-    /// <summary>The model's right arm (viewer's left) from shoulder (t=0) to wrist (t=1); the other arm mirrors it.</summary>
-    public static SKPoint ArmPoint(float t) => Bezier(new SKPoint(250, 326), new SKPoint(226, 400), new SKPoint(204, 470), new SKPoint(184, 566), t);
+    private static readonly SKPoint s_shoulder = new(248, 324), s_elbow = new(213, 446), s_wrist = new(203, 556);
 
-    public static float ArmHalf(float t) => Lerp(t, (0, 21), (0.4f, 15), (0.75f, 13), (1, 11));
+    /// <summary>
+    /// The model's right arm (viewer's left) from shoulder (t=0) through the elbow (t=0.5) to the wrist (t=1): the
+    /// upper arm falls away from the body and the forearm swings back in, as a relaxed arm hangs. The other arm mirrors it.
+    /// </summary>
+    public static SKPoint ArmPoint(float t) => t <= 0.5f
+        ? Bezier(s_shoulder, new SKPoint(s_shoulder.X - 12, s_shoulder.Y + 44), new SKPoint(s_elbow.X + 7, s_elbow.Y - 42), s_elbow, t * 2)
+        : Bezier(s_elbow, new SKPoint(s_elbow.X - 5, s_elbow.Y + 30), new SKPoint(s_wrist.X + 1, s_wrist.Y - 40), s_wrist, t * 2 - 1);
+
+    /// <summary>Half the arm's width: the round of the shoulder, the upper arm, a slim elbow, the forearm's swell, the wrist.</summary>
+    public static float ArmHalf(float t) => Lerp(t, (0, 21), (0.14f, 19), (0.34f, 15.5f), (0.5f, 12), (0.64f, 13.5f), (0.84f, 11.5f), (1, 9.5f));
 
     public static readonly SKPoint WristRight = ArmPoint(1);
 
     /// <summary>Where the model's left hand (viewer's right) holds a bag handle when closed.</summary>
     public static readonly SKPoint LeftFist = new(Width - WristRight.X + 4, WristRight.Y + 26);
+
+    // The weight rests on the model's right leg, drawn in under the body; the free left leg stands out to the side.
+    private const float WeightLegTilt = -3f, FreeLegTilt = -8f;
+
+    /// <summary>Where each leg turns about at the hip: the thigh's top, at the leg's centre line.</summary>
+    public static SKPoint HipJoint => new(LegCentre(560), 560);
+
+    /// <summary>
+    /// Maps a drawing of the model's right leg (viewer's left, as <see cref="LegTube"/> and the foot draw it) onto
+    /// one leg as it stands: the right leg tilted in under the body, or the left, mirrored and tilted out.
+    /// </summary>
+    public static SKMatrix LegPose(bool left)
+    {
+        SKPoint hip = HipJoint;
+        SKMatrix tilt = SKMatrix.CreateRotationDegrees(left ? FreeLegTilt : WeightLegTilt, left ? Mirror(hip.X) : hip.X, hip.Y);
+        return left ? tilt.PreConcat(SKMatrix.CreateScale(-1, 1, CentreX, 0)) : tilt;
+    }
+
+    /// <summary>A drawing of the right leg, redrawn on the given leg as it stands.</summary>
+    public static void OnLeg(SKCanvas canvas, bool left, Action<SKCanvas> draw)
+    {
+        canvas.Save();
+        canvas.Concat(LegPose(left));
+        draw(canvas);
+        canvas.Restore();
+    }
+
+    /// <summary>An outline drawn for the right leg, moved onto the given leg as it stands.</summary>
+    public static SKPath Posed(SKPath rightLeg, bool left)
+    {
+        var copy = new SKPath(rightLeg);
+        copy.Transform(LegPose(left));
+        return copy;
+    }
+
+    /// <summary>Both legs between two heights as they stand, one outline each.</summary>
+    public static (SKPath Right, SKPath Left) LegPair(float top, float bottom, float ease, float flare = 0)
+    {
+        using SKPath tube = LegTube(top, bottom, ease, flare);
+        return (Posed(tube, false), Posed(tube, true));
+    }
 
     /// <summary>The body's shading spans the whole figure, so pose parts match the body they replace.</summary>
     public static readonly SKRect Light = new(CentreX - 120, 60, CentreX + 120, FootBottomHigh);

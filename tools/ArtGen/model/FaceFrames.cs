@@ -9,9 +9,9 @@ namespace StyleDuel.ArtGen;
 /// </summary>
 public static class FaceFrames
 {
-    public static readonly SKRectI Eyes = new(254, 164, 386, 208);
-    public static readonly SKRectI Eyeshadow = new(250, 156, 390, 206);
-    public static readonly SKRectI Eyelash = new(240, 150, 400, 212);
-    public static readonly SKRectI Eyebrow = new(248, 124, 392, 166);
+    public static readonly SKRectI Eyes = new(250, 156, 390, 200);
+    public static readonly SKRectI Eyeshadow = new(244, 136, 396, 196);
+    public static readonly SKRectI Eyelash = new(232, 132, 408, 202);
+    public static readonly SKRectI Eyebrow = new(248, 110, 392, 160);
     public static readonly SKRectI Lipstick = new(290, 226, 350, 258);
 }

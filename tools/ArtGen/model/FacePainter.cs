@@ -33,7 +33,7 @@ public static class FacePainter
             using (var white = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xFD, 0xFB) }) c.DrawPath(eye, white);
             c.Save();
             c.ClipPath(eye, SKClipOperation.Intersect, true);
-            float ix = CentreX - EyeDx + 1, iy = EyeY + 1, r = 12.5f * irisScale;
+            float ix = CentreX - EyeDx + 2, iy = EyeY, r = EyeH * 0.8f * irisScale;
             using (var paint = new SKPaint { IsAntialias = true })
             {
                 SKColor outer = second ?? Palette.Darken(iris, 0.3f);
@@ -41,10 +41,17 @@ public static class FacePainter
                     [Palette.Lighten(iris, 0.35f), iris, outer], [0, 0.6f, 1], SKShaderTileMode.Clamp);
                 c.DrawCircle(ix, iy, r, paint);
             }
+            // The upper lid casts a soft shade over the top of the eye.
+            using (var shade = new SKPaint { IsAntialias = true })
+            {
+                shade.Shader = SKShader.CreateLinearGradient(new SKPoint(0, EyeY - EyeH), new SKPoint(0, EyeY - EyeH * 0.2f),
+                    [s_lidLine.WithAlpha(120), s_lidLine.WithAlpha(0)], [0, 1], SKShaderTileMode.Clamp);
+                c.DrawRect(CentreX - EyeDx - EyeW - 2, EyeY - EyeH - 2, EyeW * 2 + 4, EyeH, shade);
+            }
             if (ring) using (SKPaint band = StrokePaint(Palette.Lighten(iris, 0.6f), 1.6f)) { band.Color = Palette.Lighten(iris, 0.6f); c.DrawCircle(ix, iy, r * 0.72f, band); }
             using (var pupil = new SKPaint { IsAntialias = true, Color = Palette.Darken(iris, 0.75f) }) c.DrawCircle(ix, iy, r * 0.42f, pupil);
-            GlossDot(c, ix - 4.5f, iy - 5, 3.6f, 235);
-            GlossDot(c, ix + 4.5f, iy + 4, 1.8f, 200);
+            GlossDot(c, ix - 5.5f, iy - 6, 4.4f, 240);
+            GlossDot(c, ix + 5.5f, iy + 5, 2.2f, 210);
             if (sparkle)
             {
                 Motifs.Star(c, ix + 5, iy - 4, 3.4f, SKColors.White);
@@ -54,39 +61,56 @@ public static class FacePainter
             }
             c.Restore();
             using (SKPaint rim = StrokePaint(new SKColor(0xC8, 0xA8, 0xA8), 1.5f)) c.DrawPath(eye, rim);
-            // The upper lid line, thicker at the outer corner.
-            using var lid = new SKPath();
+            // The upper lid line, swelling towards the outer corner and lifting in a small flick; the lid's crease above.
             float cx = CentreX - EyeDx;
-            lid.MoveTo(cx + EyeW + 1, EyeY - 1);
-            lid.CubicTo(cx + EyeW * 0.6f, EyeY - EyeH * 1.05f, cx - EyeW * 0.6f, EyeY - EyeH, cx - EyeW - 2, EyeY + 1);
-            Line(c, lid, s_lidLine, 3.2f);
+            using SKPath lid = Closed(P(cx + EyeW + 1, EyeY - 1),
+                (P(cx + EyeW * 0.6f, EyeY - EyeH * 1.08f), P(cx - EyeW * 0.6f, EyeY - EyeH * 1.04f), P(cx - EyeW - 5, EyeY - 3)),
+                (P(cx - EyeW - 1, EyeY + 1), P(cx - EyeW * 0.6f, EyeY - EyeH * 0.86f), P(cx + EyeW * 0.6f, EyeY - EyeH * 0.92f)),
+                (P(cx + EyeW * 0.8f, EyeY - EyeH * 0.6f), P(cx + EyeW, EyeY - 2), P(cx + EyeW + 1, EyeY - 1)));
+            Fill(c, lid, s_lidLine);
+            using var crease = new SKPath();
+            crease.MoveTo(cx + EyeW * 0.7f, EyeY - EyeH * 1.05f);
+            crease.CubicTo(cx + EyeW * 0.3f, EyeY - EyeH * 1.45f, cx - EyeW * 0.5f, EyeY - EyeH * 1.42f, cx - EyeW * 0.95f, EyeY - EyeH * 0.85f);
+            Line(c, crease, s_lidLine.WithAlpha(90), 1.6f);
+            using var lower = new SKPath();
+            lower.MoveTo(cx - EyeW * 0.8f, EyeY + EyeH * 0.45f);
+            lower.QuadTo(cx - EyeW * 0.2f, EyeY + EyeH * 0.95f, cx + EyeW * 0.6f, EyeY + EyeH * 0.6f);
+            Line(c, lower, s_lidLine.WithAlpha(70), 1.4f);
         });
     }
 
-    /// <summary>Soft colour on the lids, fading upwards; a second colour makes a two-tone look.</summary>
+    /// <summary>
+    /// Colour over the whole lid up to the brow bone, deepest at the lash line and in the crease, with a fine rim of
+    /// its own darker shade so that pale colours still show on light skin; a second colour makes a two-tone look.
+    /// </summary>
     public static void Eyeshadow(SKCanvas canvas, SKColor colour, SKColor? second = null, bool shimmer = false, IReadOnlyList<SKColor>? stripes = null)
     {
         BothSides(canvas, c =>
         {
             float cx = CentreX - EyeDx;
-            using SKPath lid = Closed(P(cx - EyeW - 6, EyeY + 2),
-                (P(cx - EyeW, EyeY - 30), P(cx + EyeW, EyeY - 32), P(cx + EyeW + 8, EyeY - 4)),
-                (P(cx + EyeW * 0.5f, EyeY - 14), P(cx - EyeW * 0.5f, EyeY - 14), P(cx - EyeW - 6, EyeY + 2)));
+            using SKPath lid = Closed(P(cx - EyeW - 8, EyeY + 3),
+                (P(cx - EyeW - 4, EyeY - 36), P(cx + EyeW, EyeY - 42), P(cx + EyeW + 10, EyeY - 6)),
+                (P(cx + EyeW * 0.5f, EyeY - 16), P(cx - EyeW * 0.5f, EyeY - 17), P(cx - EyeW - 8, EyeY + 3)));
             using var paint = new SKPaint { IsAntialias = true };
-            SKColor top = (second ?? colour).WithAlpha(0);
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, EyeY - 6), new SKPoint(cx, EyeY - 32),
-                [colour.WithAlpha(235), Palette.Mix(colour, second ?? colour, 0.6f).WithAlpha(170), top], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+            SKColor top = second ?? Palette.Lighten(colour, 0.25f);
+            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, EyeY - 10), new SKPoint(cx, EyeY - 42),
+                [colour, Palette.Mix(colour, top, 0.5f), top.WithAlpha(200)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
             if (stripes is { Count: > 1 })
             {
                 // A cut-crease rainbow: bands of colour from the lash line up.
-                var colours = stripes.Select(s => s.WithAlpha(230)).Append(stripes[^1].WithAlpha(0)).ToArray();
+                var colours = stripes.ToArray();
                 var stops = Enumerable.Range(0, colours.Length).Select(k => k / (float)(colours.Length - 1)).ToArray();
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, EyeY - 4), new SKPoint(cx, EyeY - 32), colours, stops, SKShaderTileMode.Clamp);
+                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, EyeY - 10), new SKPoint(cx, EyeY - 40), colours, stops, SKShaderTileMode.Clamp);
             }
             c.DrawPath(lid, paint);
+            using (SKPaint rim = StrokePaint(Palette.Darken(colour, 0.15f), 1.4f)) { rim.Color = rim.Color.WithAlpha(150); c.DrawPath(lid, rim); }
+            using var crease = new SKPath();
+            crease.MoveTo(cx - EyeW - 4, EyeY - 6);
+            crease.CubicTo(cx - EyeW * 0.4f, EyeY - 32, cx + EyeW * 0.5f, EyeY - 34, cx + EyeW + 8, EyeY - 8);
+            Line(c, crease, Palette.Darken(colour, 0.2f).WithAlpha(120), 3f);
             if (shimmer)
-                for (int i = 0; i < 7; i++)
-                    GlossDot(c, cx - 18 + i * 6, EyeY - 14 - (i % 3) * 4, 1.3f, 220);
+                for (int i = 0; i < 9; i++)
+                    GlossDot(c, cx - 22 + i * 6, EyeY - 20 - (i % 3) * 5, 1.5f, 230);
         });
     }
 
@@ -96,6 +120,11 @@ public static class FacePainter
         BothSides(canvas, c =>
         {
             float cx = CentreX - EyeDx;
+            // A soft smudge of the lash colour along the lash line, where lashes thicken the lid.
+            using (SKPath smudge = Closed(P(cx - EyeW - 12, EyeY + 4),
+                       (P(cx - EyeW * 0.8f, EyeY - EyeH - 30), P(cx + EyeW * 0.7f, EyeY - EyeH - 30), P(cx + EyeW + 6, EyeY - 2)),
+                       (P(cx + EyeW * 0.6f, EyeY - EyeH * 0.6f), P(cx - EyeW * 0.6f, EyeY - EyeH * 0.6f), P(cx - EyeW - 6, EyeY + 2))))
+                Fill(c, smudge, colour.WithAlpha(30));
             using var lashes = new SKPath();
             for (int i = 0; i < count; i++)
             {
@@ -107,7 +136,7 @@ public static class FacePainter
                 lashes.MoveTo(x, y);
                 lashes.QuadTo(x + lean * len * 0.3f, y - len * 0.7f, x + lean * len - len * 0.35f, y - len);
             }
-            Line(c, lashes, colour, 2.2f);
+            Line(c, lashes, colour, 2.6f);
             if (tips.HasValue)
                 for (int i = 0; i < count; i++)
                 {
@@ -152,7 +181,11 @@ public static class FacePainter
             using SKPath brow = Closed(P(inner, BrowY + 4),
                 (P(inner - 14, BrowY - arch - thickness), P(outer + 12, BrowY - arch - thickness * 0.8f), P(outer, BrowY + 4)),
                 (P(outer + 14, BrowY - arch + thickness * 0.2f), P(inner - 12, BrowY - arch + thickness * 0.6f), P(inner, BrowY + 4 + thickness * 0.6f)));
-            Shape(c, brow, colour, 1.2f);
+            // Powder round the brow, as a brow pencil leaves it, then the brow itself.
+            using (var powder = new SKPaint { IsAntialias = true, Color = colour.WithAlpha(34), Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 12, StrokeJoin = SKStrokeJoin.Round })
+                c.DrawPath(brow, powder);
+            Shape(c, brow, colour, 0);
+            using (SKPaint rim = StrokePaint(Palette.Darken(colour, 0.2f), 1.6f)) c.DrawPath(brow, rim);
             if (feathered)
             {
                 using var hairs = new SKPath();

@@ -150,6 +150,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
         else for (int i = 0; i < art.Pictures.Count; i++)
         {
             if (i == art.IconBackdropAfter && art.IconBackdrop != null) draws.Add(art.IconBackdrop);
+            if (i == 0 && art.IconClip is { } clip) draws.Add(c => c.ClipRect(clip));
             draws.Add(art.Pictures[i].Draw);
         }
         if (art.IconDrawing == null && art.IconBackdropAfter >= art.Pictures.Count && art.IconBackdrop != null) draws.Add(art.IconBackdrop);

@@ -17,8 +17,14 @@ public static class BackgroundPainter
 
     public static void Scene(SKCanvas canvas, string style, string time, int variant)
     {
+        // The theme cards and start pictures (variants 2 and 3) show each style's second composition.
+        if (variant >= 2)
+        {
+            SecondScenes.Draw(canvas, style, time);
+            Finish(canvas, style, time, variant);
+            return;
+        }
         canvas.Save();
-        if (variant == 2) { canvas.Translate(W, 0); canvas.Scale(-1, 1); }
         switch (style)
         {
             case "beach": Beach(canvas, time, variant); break;
@@ -30,14 +36,28 @@ public static class BackgroundPainter
         Finish(canvas, style, time, variant);
     }
 
-    /// <summary>Evening falls over a sunset scene: a deep blue veil from the top, and the first stars.</summary>
+    /// <summary>
+    /// Evening falls over a sunset scene: the sky deepens from the top, only above the horizon line, and warm bulbs
+    /// come on along a string across the view, so the picture is lit rather than darkened.
+    /// </summary>
     public static void Dusk(SKCanvas canvas)
     {
         using var veil = new SKPaint();
-        veil.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, H),
-            [new SKColor(0x1A, 0x1E, 0x5C).WithAlpha(160), new SKColor(0x2A, 0x2A, 0x7A).WithAlpha(70), new SKColor(0x2A, 0x2A, 0x7A).WithAlpha(10)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
-        canvas.DrawRect(0, 0, W, H, veil);
-        Sparkles(canvas, new SKRect(0, 0, W, 700), 26, new SKColor(0xFF, 0xF8, 0xDC), 6);
+        veil.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 760),
+            [new SKColor(0x1A, 0x1E, 0x5C).WithAlpha(170), new SKColor(0x2A, 0x2A, 0x7A).WithAlpha(0)], [0, 1], SKShaderTileMode.Clamp);
+        canvas.DrawRect(0, 0, W, 760, veil);
+        Sparkles(canvas, new SKRect(0, 0, W, 560), 26, new SKColor(0xFF, 0xF8, 0xDC), 6);
+        using var wire = new SKPath();
+        wire.MoveTo(-20, 170);
+        wire.QuadTo(W / 2, 400, W + 20, 170);
+        Line(canvas, wire, new SKColor(0x3A, 0x2A, 0x4A), 4);
+        using var measure = new SKPathMeasure(wire);
+        for (int i = 0; i <= 12; i++)
+        {
+            measure.GetPosition(measure.Length * i / 12, out SKPoint p);
+            Glow(canvas, p.X, p.Y + 8, 46, new SKColor(0xFF, 0xE6, 0x9A), 170);
+            Circle(canvas, p.X, p.Y + 8, 9, new SKColor(0xFF, 0xF4, 0xC8), 2);
+        }
     }
 
     /// <summary>The makeup close-up: a vanity with a bulb-lit mirror.</summary>
@@ -518,8 +538,8 @@ public static class BackgroundPainter
             Shape(canvas, podium, SKColors.White.WithAlpha(130), 0);
         }
         if (variant == 2)
-            for (int i = 0; i < 14; i++)
-                Glow(canvas, (i * 211 % 1000) + 40, (i * 397 % 1500) + 100, 60 + (i % 3) * 30, SKColors.White, 70);
+            for (int i = 0; i < 10; i++)
+                Glow(canvas, (i * 211 % 1000) + 40, (i * 397 % 700) + 80, 50 + (i % 3) * 24, SKColors.White, 60);
         if (variant == 3)
         {
             using var vignette = new SKPaint { IsAntialias = true };
@@ -527,8 +547,6 @@ public static class BackgroundPainter
                 [SKColors.Transparent, SKColors.Transparent, new SKColor(0x30, 0x10, 0x40).WithAlpha(110)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
             canvas.DrawRect(0, 0, W, H, vignette);
         }
-        if (time == "night")
-            using (var tint = new SKPaint { Color = new SKColor(0x20, 0x30, 0x80).WithAlpha(28) }) canvas.DrawRect(0, 0, W, H, tint);
     }
 
     private static void Vertical(SKCanvas canvas, float top, float bottom, SKColor a, SKColor b)
