@@ -51,13 +51,7 @@ public static class BackgroundPainter
         wire.MoveTo(-20, 170);
         wire.QuadTo(W / 2, 400, W + 20, 170);
         Line(canvas, wire, new SKColor(0x3A, 0x2A, 0x4A), 4);
-        using var measure = new SKPathMeasure(wire);
-        for (int i = 0; i <= 12; i++)
-        {
-            measure.GetPosition(measure.Length * i / 12, out SKPoint p);
-            Glow(canvas, p.X, p.Y + 8, 46, new SKColor(0xFF, 0xE6, 0x9A), 170);
-            Circle(canvas, p.X, p.Y + 8, 9, new SKColor(0xFF, 0xF4, 0xC8), 2);
-        }
+        SecondScenes.Bulbs(canvas, wire, 12);
     }
 
     /// <summary>The makeup close-up: a vanity with a bulb-lit mirror.</summary>
@@ -549,14 +543,14 @@ public static class BackgroundPainter
         }
     }
 
-    private static void Vertical(SKCanvas canvas, float top, float bottom, SKColor a, SKColor b)
+    public static void Vertical(SKCanvas canvas, float top, float bottom, SKColor a, SKColor b)
     {
         using var paint = new SKPaint();
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), [a, b], [0, 1], SKShaderTileMode.Clamp);
         canvas.DrawRect(-20, top, W + 40, bottom - top, paint);
     }
 
-    private static void Vertical3(SKCanvas canvas, float top, float bottom, SKColor a, SKColor b, SKColor c)
+    public static void Vertical3(SKCanvas canvas, float top, float bottom, SKColor a, SKColor b, SKColor c)
     {
         using var paint = new SKPaint();
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), [a, b, c], [0, 0.55f, 1], SKShaderTileMode.Clamp);

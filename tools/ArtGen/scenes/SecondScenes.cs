@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static StyleDuel.ArtGen.BackgroundPainter;
 using static StyleDuel.ArtGen.Ink;
 
 namespace StyleDuel.ArtGen;
@@ -10,7 +11,6 @@ namespace StyleDuel.ArtGen;
 /// </summary>
 public static class SecondScenes
 {
-    private const float W = BackgroundPainter.W, H = BackgroundPainter.H;
     private static readonly SKColor s_bulb = new(0xFF, 0xE6, 0x9A);
 
     public static void Draw(SKCanvas canvas, string style, string time)
@@ -107,7 +107,7 @@ public static class SecondScenes
     }
 
     /// <summary>A string of warm bulbs along a path, each with its own glow.</summary>
-    private static void Bulbs(SKCanvas canvas, SKPath along, int count)
+    public static void Bulbs(SKCanvas canvas, SKPath along, int count)
     {
         using var measure = new SKPathMeasure(along);
         for (int i = 0; i <= count; i++)
@@ -281,19 +281,5 @@ public static class SecondScenes
             canvas.DrawRoundRect(x - 12, y - 5, 24, 10, 3, 3, piece);
             canvas.Restore();
         }
-    }
-
-    private static void Vertical(SKCanvas canvas, float top, float bottom, SKColor a, SKColor b)
-    {
-        using var paint = new SKPaint();
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), [a, b], [0, 1], SKShaderTileMode.Clamp);
-        canvas.DrawRect(-20, top, W + 40, bottom - top, paint);
-    }
-
-    private static void Vertical3(SKCanvas canvas, float top, float bottom, SKColor a, SKColor b, SKColor c)
-    {
-        using var paint = new SKPaint();
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), [a, b, c], [0, 0.55f, 1], SKShaderTileMode.Clamp);
-        canvas.DrawRect(-20, top, W + 40, bottom - top, paint);
     }
 }
