@@ -46,7 +46,7 @@ public class RecordSaveBenchmark
             .Select(i => new DailyTask { id = i, codeName = "Win", startValue = 10, endValue = 13, goldReward = 100 })
             .ToList();
         m_Service = new ServiceData();
-        m_Service.Init();
+        m_Service.Init(null, null);
     }
 
     [GlobalCleanup]

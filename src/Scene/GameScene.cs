@@ -2,6 +2,7 @@ using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.ABTest;
+using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Scene.UI;
 using _OrvModules;
 
@@ -37,6 +38,7 @@ public static class GameScene
 
         var services = SceneObject.Create(world, nameof(ServicesController), controllers.Transform).AddComponent<ServicesController>();
         services.config = store.Load<ServicesConfig>(CONFIG_FOLDER + "/" + nameof(ServicesConfig)) ?? new ServicesConfig();
+        services.config.adjustEventConfig = store.Load<AdjustAnalyticEventConfig>(CONFIG_FOLDER + "/" + nameof(AdjustAnalyticEventConfig));
 
         var data = SceneObject.Create(world, nameof(DataController), controllers.Transform).AddComponent<DataController>();
         data.m_GameConfig = GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(store.ContentRoot, CONFIG_FOLDER)));

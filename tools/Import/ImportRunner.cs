@@ -1,6 +1,7 @@
 using System.Reflection;
 using StyleDuel.Game.Core.Sheets;
 using StyleDuel.Game.Data;
+using StyleDuel.Game.Services.Analytics;
 
 namespace StyleDuel.Import;
 
@@ -95,7 +96,7 @@ public sealed class ImportRunner
         var table = (ISheetTable)Activator.CreateInstance(entry.TableType)!;
         var addressFields = entry.TableType
             .GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => f.FieldType == typeof(string) && f.Name.StartsWith("docUrl", StringComparison.Ordinal))
+            .Where(f => f.FieldType == typeof(string) && IsSheetAddress(f.Name))
             .ToList();
         if (addressFields.Count != entry.Sheets.Count)
         {
@@ -109,6 +110,10 @@ public sealed class ImportRunner
         table.RefactorDataAfterLoad();
         return AssetJson.Write(table);
     }
+
+    // The event-token table names its one sheet address adjustEventConfigUrl.
+    private static bool IsSheetAddress(string fieldName) =>
+        fieldName.StartsWith("docUrl", StringComparison.Ordinal) || fieldName == nameof(AdjustAnalyticEventConfig.adjustEventConfigUrl);
 
     private string? ReadCurrent(SheetTable entry)
     {

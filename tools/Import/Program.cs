@@ -6,7 +6,7 @@ namespace StyleDuel.Import;
 /// <summary>
 /// The edit-time table import: content/sheets/*.csv into content/config/*.json.
 /// With --check nothing is written and the exit code says whether every asset matches its sheets;
-/// --fetch refreshes one export from the spreadsheet relay; --report prints the balance of the imported tables.
+/// --fetch refreshes one export from the spreadsheet relay; --report prints the balance of the imported tables and the event-token table's lists.
 /// </summary>
 public static class Program
 {
@@ -21,7 +21,7 @@ public static class Program
             return 2;
         }
         if (args.Length == 3 && args[0] == "--fetch") return Fetch(root, args[1], args[2]);
-        if (args.Length == 1 && args[0] == "--report") return BalanceReport.Run(Path.Combine(root, "content", "config"), Console.Out);
+        if (args.Length == 1 && args[0] == "--report") return Report(Path.Combine(root, "content", "config"));
 
         bool check = args.Contains("--check");
         var unknown = args.Where(a => a != "--check").ToList();
@@ -43,6 +43,13 @@ public static class Program
         }
         Console.WriteLine(check ? $"all {TableRegistry.All.Count} asset(s) up to date" : "import done");
         return 0;
+    }
+
+    private static int Report(string configFolder)
+    {
+        int balance = BalanceReport.Run(configFolder, Console.Out);
+        Console.WriteLine();
+        return Math.Max(balance, EventTableReport.Run(configFolder, Console.Out));
     }
 
     private static int Fetch(string root, string sheetAddress, string sheetFile)

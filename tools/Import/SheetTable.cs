@@ -4,8 +4,9 @@ namespace StyleDuel.Import;
 
 /// <summary>
 /// One configuration table the tool imports: the asset it writes, the table type, the sheet files that
-/// go into the table's sheet-address fields (its public text fields named docUrl…, in declaration order),
-/// and the values the asset holds besides its sheets, set on the fresh table before the import.
+/// go into the table's sheet-address fields (its public text fields named docUrl…, or the event-token
+/// table's adjustEventConfigUrl, in declaration order), and the values the asset holds besides its
+/// sheets, set on the fresh table before the import.
 /// </summary>
 public sealed record SheetTable(string Asset, Type TableType, IReadOnlyList<string> Sheets, Action<ISheetTable>? OwnValues = null)
 {

@@ -2,6 +2,7 @@ using StyleDuel.Game.Data;
 using StyleDuel.Game.Play.Bot;
 using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Play.Themes;
+using StyleDuel.Game.Services.Analytics;
 
 namespace StyleDuel.Import;
 
@@ -30,5 +31,6 @@ public static class TableRegistry
             "BotDifficultyConfig.listBotRankData.csv", "BotDifficultyConfig.listBotRankByDifficulty.csv"),
         SheetTable.Of<ListBotConfig>("ListBotConfig.v0", "ListBotConfig.v0.csv"),
         SheetTable.Of<ThemeRequirementConfig>("ThemeRequirementConfig", "ThemeRequirementConfig.csv"),
+        SheetTable.Of<AdjustAnalyticEventConfig>("AdjustAnalyticEventConfig", "AdjustAnalyticEventConfig.csv"),
     ];
 }

@@ -1,12 +1,14 @@
 using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Core.Templates;
 using StyleDuel.Game.Data;
+using StyleDuel.Game.Services.Analytics;
 
 namespace StyleDuel.Game.Services;
 
 /// <summary>
-/// The service settings asset: platform version filter, advert switches, the Adjust app tokens,
-/// the support address and privacy page. Its values are designers' data shipped in the config folder.
+/// The service settings asset: platform version filter, advert switches, the Adjust app tokens, the
+/// event-token table (its own asset, wired by the scene), how the local stand-ins of the analytics SDKs
+/// start, the support address and privacy page. Its values are designers' data shipped in the config folder.
 /// </summary>
 public sealed class ServicesConfig : BaseConfig
 {
@@ -17,6 +19,9 @@ public sealed class ServicesConfig : BaseConfig
     public bool IsNoAds;
     public bool IsEditorAdsLoaded;
     public PlatformConfig adjustConfig = new();
+    public AdjustAnalyticEventConfig? adjustEventConfig;
+    public SdkStandInConfig firebaseStandIn = new();
+    public SdkStandInConfig facebookStandIn = new();
     public RemoteConfigData remoteCustomEventFirebase = new();
     public string emailSupport = string.Empty;
     public string privacyPolicy = string.Empty;

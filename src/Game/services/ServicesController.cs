@@ -39,7 +39,6 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
 
     private readonly WaitRealSeconds oneSec = new(1f);
     private readonly List<string> m_InitEvents = new();
-    private readonly List<IAnalyticEvent> m_ListAnalytics = new();
     private readonly MainThreadQueue m_MainThread = new();
     private ServiceData m_ServiceData = new();
     private bool m_IsNewInstall = true;
@@ -50,6 +49,12 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
     private string m_UserIDFA = string.Empty;
     private EventCountModule? m_EventCount;
     private RetentionModule? m_Retention;
+    private AnalyticsPipeline? m_Analytics;
+    private SinkFileWriter? m_SinkFiles;
+    private IAnalyticEvent? m_FirebaseAnalytic;
+    private AdjustAnalyticModule? m_AdjustAnalytic;
+    private SdkStandIn? m_FacebookSdk;
+    private bool m_IsLegacyRevRead;
     private IJsonService? m_Json;
     private ITimeService? m_Time;
     private IDataService? m_DataNormal;
@@ -73,6 +78,7 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
     public IDataService DataSecure => Bound(ref m_DataSecure);
     public IUserLocation Location => Bound(ref m_Location);
     public ITimeServer TimeServer => Bound(ref m_TimeServer);
+    public AnalyticsPipeline Analytics => Bound(ref m_Analytics);
 
     /// <summary>The remote-configuration store, which is the plain store; set at wake, none before it.</summary>
     public IDataService? DataRemote => BoundAtWake(m_DataRemote);
@@ -117,7 +123,12 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
             case EventList.Service.FIREBASE_LOADED:
                 PushCachedEvents();
                 // The remote store is the plain store, whose load never calls back.
-                DataRemote?.Load(_ => RaiseInitEvent(EventList.Service.REMOTE_CONFIG_LOADED));
+                DataRemote?.Load(_ =>
+                {
+                    RaiseInitEvent(EventList.Service.REMOTE_CONFIG_LOADED);
+                    if (m_FirebaseAnalytic is not null)
+                        m_FirebaseAnalytic.IsDisable = !DataRemote.GetBool(config.remoteCustomEventFirebase.keyName, true);
+                });
                 break;
         }
     }
@@ -155,20 +166,27 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
 
     public void BehaviourPauseApp(bool isPause)
     {
-        if (isPause) SaveData();
+        if (!isPause) return;
+        SaveData();
+        m_SinkFiles?.Flush();
     }
 
     /// <summary>
-    /// Saves and stops collecting the log: the engine's log outlives the game, and its subscription
-    /// would otherwise keep a quit game alive after an in-process restart.
+    /// Saves, writes the analytics files and stops collecting the log: the engine's log outlives the
+    /// game, and its subscription would otherwise keep a quit game alive after an in-process restart.
     /// </summary>
     public void BehaviourQuitApp()
     {
         SaveData();
+        m_SinkFiles?.Flush();
         StopCollectingLog();
     }
 
-    protected override void OnDestroy() => StopCollectingLog();
+    protected override void OnDestroy()
+    {
+        StopCollectingLog();
+        m_SinkFiles?.Dispose();
+    }
 
     private void StopCollectingLog()
     {
@@ -192,7 +210,13 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
         m_EventCount = new EventCountModule(m_DataNormal);
         m_Retention = new RetentionModule(m_DataNormal, m_TimeServer);
         m_ServiceData = m_DataSecure.GetObject(SERVICE_DATA_KEY, new ServiceData());
-        m_ServiceData.Init();
+        // An older version kept the revenue of the last purchase report in the platform store; the key
+        // goes once a save has written the record that now holds it.
+        m_IsLegacyRevRead = KeyValueStore.Shared.HasKey(LAST_TOTAL_REV);
+        if (m_IsLegacyRevRead) m_ServiceData.lastRevFBPurchase = KeyValueStore.Shared.GetFloat(LAST_TOTAL_REV);
+        m_Analytics = new AnalyticsPipeline(m_EventCount, m_Retention, m_ServiceData);
+        m_ServiceData.Init(config.adjustEventConfig, m_Analytics.PushEvent);
+        if (config.adjustEventConfig is { } eventTable) m_Analytics.SetMilestones(eventTable.GetListMilestone());
         Pool.Set(m_ServiceData);
     }
 
@@ -204,7 +228,8 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
         if (m_IsNewInstall) m_DataNormal.SetBool(SERVICE_FIRST_TIME, false);
 
         m_SetUpFacebook = new SetUpSdkMock();
-        m_SetUpFirebase = new SetUpSdkMock();
+        m_FacebookSdk = new SdkStandIn("Facebook", config.facebookStandIn);
+        m_SetUpFirebase = new SetUpFirebaseModule(new SdkStandIn("Firebase", config.firebaseStandIn), this, m_MainThread);
         m_SetUpFirebase.Init(ready =>
         {
             if (ready) RaiseInitEvent(EventList.Service.FIREBASE_LOADED);
@@ -217,11 +242,26 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
         m_LeaderBoard = new LeaderBoardMock();
         m_Score = new ScoreModule(m_DataSecure!, m_LeaderBoard);
 
-        m_ListAnalytics.Add(new AnalyticEventMock());
+        AddAnalyticSinks(new SinkFileWriter(AppServices.DataFolder));
         m_DataRemote = m_DataNormal;
-
         RequestCMP();
-        foreach (var sink in m_ListAnalytics) sink.Init();
+        foreach (var sink in m_Analytics!.Sinks) sink.Init();
+    }
+
+    /// <summary>The four sinks in push order, each writing what its service would receive to its own file.</summary>
+    private void AddAnalyticSinks(SinkFileWriter files)
+    {
+        m_SinkFiles = files;
+        var table = config.adjustEventConfig;
+        var platform = AppServices.Platform;
+        m_Analytics!.AddSink(new AnalyticEventMock(files.Open(AnalyticEventMock.FILE_NAME)));
+        m_Analytics.AddSink(new FBAnalyticEvent(m_FacebookSdk!, files.Open(FBAnalyticEvent.FILE_NAME)));
+        m_FirebaseAnalytic = new FirebaseAnalyticModule(m_SetUpFirebase!, table?.GetListIgnoreFirebase(platform), files.Open(FirebaseAnalyticModule.FILE_NAME));
+        m_Analytics.AddSink(m_FirebaseAnalytic);
+        Log.Warning("Firebase Analytic SDK Version: " + config.firebaseSDKVersion);
+        m_AdjustAnalytic = new AdjustAnalyticModule(table?.GetDictEvent(platform), m_DataNormal!, files.Open(AdjustAnalyticModule.FILE_NAME));
+        if (table is not null) m_AdjustAnalytic.SetListEventRev(table.GetListEventRev(platform));
+        m_Analytics.AddSink(m_AdjustAnalytic);
     }
 
     /// <summary>
@@ -246,7 +286,8 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
 
     private void InitSDKAfterATT()
     {
-        m_SetUpFacebook = new SetUpSdkMock();
+        m_AdjustAnalytic?.InitAdjust(config.adjustConfig.androidID, config.adjustConfig.iosID);
+        m_SetUpFacebook = new SetUpFacebookModule(m_FacebookSdk!, this, m_MainThread);
         m_SetUpFacebook.Init(_ => RaiseInitEvent(EventList.Service.FACEBOOK_LOADED));
         m_Ads = new AdsMock(config.IsEditorAdsLoaded, m_MainThread);
         RaiseInitEvent(EventList.Service.INIT_AD_DONE);
@@ -282,10 +323,7 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
     /// <summary>One time request now, answered like the automatic refresh.</summary>
     public void RequestTimeServer() => TimeServer.RequestTimeNow(OnTimeRefreshed);
 
-    private void PushCachedEvents()
-    {
-        foreach (var sink in m_ListAnalytics) sink.PushCachedEvents();
-    }
+    private void PushCachedEvents() => m_Analytics?.PushCachedEvents();
 
     private void CollectLog(LogEntry entry) =>
         SaveLog.AddLog(new Logs(entry.Condition, entry.StackTrace, entry.Type, GameClock.Now.ToString(CultureInfo.InvariantCulture)));
@@ -296,20 +334,43 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
     public void SaveData()
     {
         DataSecure.SetObject(SERVICE_DATA_KEY, m_ServiceData);
+        if (m_IsLegacyRevRead) KeyValueStore.Shared.DeleteKey(LAST_TOTAL_REV);
+        m_IsLegacyRevRead = false;
         DataNormal.Save();
         DataSecure.Save();
     }
 
+    /// <summary>A tracking event through the analytics pipeline, with no advert placement.</summary>
+    public void PushEvent(AnalyticEvent evt) => Analytics.PushEvent(evt);
+
+    public void PushEvent(string name, float value, Dictionary<string, object>? param) => Analytics.PushEvent(name, value, param);
+
+    public void PushEvent(string name, string? position, float value, Dictionary<string, object>? param) =>
+        Analytics.PushEvent(name, position, value, param);
+
+    public void SetUserProperty(string name, string value) => Analytics.SetUserProperty(name, value);
+
     /// <summary>How often an analytics event has been pushed on this installation.</summary>
-    public int GetEventCount(string name)
+    public int GetEventCount(string name) => Analytics.GetEventCount(name);
+
+    /// <summary>
+    /// An advert's revenue, as the advert SDK reports it from its own thread: it is added to the
+    /// service record on the main thread, at the next drain of the hub's queue. An amount that is not a
+    /// number of dollars is logged and skipped.
+    /// </summary>
+    public void OnAdRevenue(AdsEnum adType, float revenue)
     {
-        if (!isInit) InitBindingInjection();
-        return m_EventCount!.GetCount(name);
+        if (!float.IsFinite(revenue) || revenue < 0)
+        {
+            Log.Warning($"Advert revenue of {adType} is not an amount ({revenue.ToString(CultureInfo.InvariantCulture)}); skipped");
+            return;
+        }
+        m_MainThread.Post(() => m_ServiceData.OnAdRevenue(adType, revenue));
     }
 
-    public void SetRevAllAd(float value) => m_ServiceData.revTotalAd = value;
+    public void SetRevAllAd(double value) => m_ServiceData.revTotalAd = value;
 
-    public float GetRevAllAd() => m_ServiceData.revTotalAd;
+    public double GetRevAllAd() => m_ServiceData.revTotalAd;
 
     public bool IsConfigNoAds()
     {

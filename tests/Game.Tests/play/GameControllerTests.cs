@@ -3,30 +3,36 @@ using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Play.Flow;
-using StyleDuel.Game.Services.Analytics;
+using StyleDuel.Engine;
+using StyleDuel.Game.Services;
+using StyleDuel.Game.Tests.services.analytics;
 using StyleDuel.Game.UI.Framework;
 
 namespace StyleDuel.Game.Tests.play;
 
-public sealed class GameControllerTests
+public sealed class GameControllerTests : IDisposable
 {
-    /// <summary>Notes every event name and user property the flow reports.</summary>
-    private sealed class RecordingSink : IAnalyticEvent
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "styleduel-flow-controller-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost m_Host = new();
+
+    public GameControllerTests()
     {
-        public readonly List<string> events = new();
-        public readonly List<string> properties = new();
-
-        public bool IsDisable { get; set; }
-
-        public void Init() { }
-
-        public void PushCachedEvents() { }
-
-        public void PushEvent(string eventName, float value, Dictionary<string, object> param) => events.Add(eventName);
-
-        public void SetUserProperty(string name, string property) => properties.Add(name + "=" + property);
+        AppServices.DataFolder = m_Folder;
+        Log.WritesToConsole = false;
     }
 
+    public void Dispose()
+    {
+        Controllers.ClearForTests();
+        Log.Reset();
+        AppServices.Reset();
+        if (Directory.Exists(m_Folder)) Directory.Delete(m_Folder, recursive: true);
+    }
+
+    /// <summary>
+    /// The flow controller with the service hub registered (bound in a data folder of the test's own, never
+    /// woken, so a recording sink is its only sink) and the level hub in the pool, where tracking events read it.
+    /// </summary>
     private static (GameController controller, RecordingSink sink, PlayerSecret player, GamePlayGroup hub) Controller()
     {
         UseGame();
@@ -37,9 +43,13 @@ public sealed class GameControllerTests
             listVersionDataItem = [Catalogue(Row("TOP_A", "Top", glam: 5))],
             listDataGoldBalance = [new GoldBalanceConfig { goldWinMin = 30, goldWinMax = 40, goldLoseMin = 10, goldLoseMax = 20 }],
         });
+        var services = new SceneObject("hub").AddComponent<ServicesController>();
+        Controllers.Add(services);
         var sink = new RecordingSink();
+        services.Analytics.AddSink(sink);
         var hub = new GamePlayGroup();
-        var controller = new GameController { gamePlay = hub, analytics = new MatchAnalytics { sink = sink } };
+        Pool.Set(hub);
+        var controller = new GameController { gamePlay = hub };
         return (controller, sink, player, hub);
     }
 
@@ -57,8 +67,8 @@ public sealed class GameControllerTests
 
         controller.PushPlayLevelEvent();
 
-        Assert.Equal(isRound, sink.events.Contains("play_level_" + level));
-        Assert.Equal(["play_level_first_time", "play_level"], sink.events.Where(e => !e.StartsWith("play_level_" + level)));
+        Assert.Equal(isRound, sink.Names.Contains("play_level_" + level));
+        Assert.Equal(["play_level_first_time", "play_level"], sink.Names.Where(e => !e.StartsWith("play_level_" + level)));
     }
 
     [Fact]
@@ -70,9 +80,25 @@ public sealed class GameControllerTests
         controller.PushPlayLevelEvent();
         controller.PushPlayLevelEvent();
 
-        Assert.Equal(["play_level_first_time", "play_level", "play_level"], sink.events);
-        Assert.Equal(["Level=45"], sink.properties);
+        Assert.Equal(["play_level_first_time", "play_level", "play_level"], sink.Names);
+        Assert.Equal(["Level=45"], sink.Properties);
         Assert.Equal(2, player.countPlayLevel);
+    }
+
+    [Fact]
+    public void Levels_the_event_table_lists_get_their_own_start_and_first_start_events()
+    {
+        var (controller, sink, player, _) = Controller();
+        var table = new Services.Analytics.AdjustAnalyticEventConfig();
+        table.LoadRows(EventTableTests.Sheet(["play_level_45"], ["play_level_first_time_45"]));
+        Controllers.Get<ServicesController>()!.config.adjustEventConfig = table;
+        controller.BehaviourStart();
+        player.level = 45;
+        sink.Events.Clear();
+
+        controller.PushPlayLevelEvent();
+
+        Assert.Equal(["play_level_first_time", "play_level_first_time_45", "play_level", "play_level_45"], sink.Names);
     }
 
     [Theory]
@@ -88,9 +114,9 @@ public sealed class GameControllerTests
 
         controller.OnEventRaise(isWin ? EventList.GamePlay.LEVEL_WIN : EventList.GamePlay.LEVEL_LOSE, default);
 
-        var countEvents = sink.events.Where(e => e.StartsWith("win_") || e.StartsWith("lose_"));
+        var countEvents = sink.Names.Where(e => e.StartsWith("win_") || e.StartsWith("lose_"));
         Assert.Equal(counted is null ? [] : [counted], countEvents);
-        Assert.Equal(isWin ? ["win", "game_over"] : ["lose", "game_over"], sink.events.Where(e => e is "win" or "lose" or "game_over"));
+        Assert.Equal(isWin ? ["win", "game_over"] : ["lose", "game_over"], sink.Names.Where(e => e is "win" or "lose" or "game_over"));
         Assert.InRange(hub.goldReward, isWin ? 30 : 10, isWin ? 39 : 19);
         Assert.Equal(1, player.GetMatchCount("glam"));
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Services.Analytics.TrackingEvent;
 
 namespace StyleDuel.Game.Play.Flow;
 
@@ -11,10 +12,13 @@ namespace StyleDuel.Game.Play.Flow;
 /// </summary>
 public sealed class GameController : _BaseBehaviour, IController, IEventListener, IEventAwake, IEventStart
 {
+    public const string PLAY_LEVEL_PREFIX = "play_level_";
+    public const string PLAY_LEVEL_FIRST_TIME_PREFIX = "play_level_first_time_";
+    public const string USER_PROPERTY_LEVEL = "Level";
+
+    /// <summary>Levels with their own start and first-start events beyond the round ones, from the event-token table.</summary>
     public List<int> m_ListLevelAdjust = new();
     public List<int> m_ListLevelFirstTimeAdjust = new();
-
-    public MatchAnalytics analytics = new();
 
     /// <summary>The level hub; the registered one when the scene did not wire it.</summary>
     public GamePlayGroup? gamePlay;
@@ -32,6 +36,11 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
 
     public void BehaviourStart()
     {
+        if (Services?.config.adjustEventConfig is { } eventTable)
+        {
+            m_ListLevelAdjust = eventTable.GetListPlayLevel();
+            m_ListLevelFirstTimeAdjust = eventTable.GetListPlayLevelFirstTime();
+        }
         // The record is fetched when the coins land, since the data controller may have replaced it by then.
         EffectCoin.actionAddGold = amount => PlayerData.AddGold(amount);
         var player = PlayerData;
@@ -121,12 +130,12 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
         {
             player.levelFirstTime = level;
             player.countPlayLevel = 1;
-            analytics.PushLevel(MatchAnalytics.PLAY_LEVEL_FIRST_TIME, player, LevelHub);
-            if (m_ListLevelFirstTimeAdjust.Contains(level)) analytics.PushEvent(MatchAnalytics.PLAY_LEVEL_FIRST_TIME + "_" + Invariant(level));
-            analytics.SetUserProperty(MatchAnalytics.USER_PROPERTY_LEVEL, level);
+            Services?.PushEvent(LevelEvent.PlayLevelFirstTime());
+            if (m_ListLevelFirstTimeAdjust.Contains(level)) Services?.PushEvent(PLAY_LEVEL_FIRST_TIME_PREFIX + Invariant(level), 1, null);
+            Services?.SetUserProperty(USER_PROPERTY_LEVEL, Invariant(level));
         }
-        analytics.PushLevel(MatchAnalytics.PLAY_LEVEL, player, LevelHub);
-        if (IsRoundLevel(level) || m_ListLevelAdjust.Contains(level)) analytics.PushEvent(MatchAnalytics.PLAY_LEVEL + "_" + Invariant(level));
+        Services?.PushEvent(new PlayLevel());
+        if (IsRoundLevel(level) || m_ListLevelAdjust.Contains(level)) Services?.PushEvent(PLAY_LEVEL_PREFIX + Invariant(level), 1, null);
         EventController.RaiseEvent(EventList.SAVE_DATA);
     }
 
@@ -166,20 +175,20 @@ public sealed class GameController : _BaseBehaviour, IController, IEventListener
         {
             player.AddWin(hub.playerScore);
             player.AddLevel();
-            analytics.PushResult(MatchAnalytics.WIN, player, game, hub);
+            Services?.PushEvent(ResultLevelEvent.Win());
             count = player.totalWins;
-            prefix = MatchAnalytics.WIN + "_";
+            prefix = "win_";
         }
         else
         {
             player.AddLose(hub.playerScore);
-            analytics.PushResult(MatchAnalytics.LOSE, player, game, hub);
+            Services?.PushEvent(ResultLevelEvent.Lose());
             count = player.TotalLoses;
-            prefix = MatchAnalytics.LOSE + "_";
+            prefix = "lose_";
         }
-        if (count is 5 or 10 or 15) analytics.PushEvent(prefix + Invariant(count));
+        if (count is 5 or 10 or 15) Services?.PushEvent(prefix + Invariant(count), 1, null);
         player.SetMatchCount(hub.themeStat);
-        analytics.PushResult(MatchAnalytics.GAME_OVER, player, game, hub);
+        Services?.PushEvent(ResultLevelEvent.GameOver());
         EventController.RaiseEvent(EventList.SAVE_DATA);
     }
 

@@ -1,13 +1,11 @@
-using StyleDuel.Game.Data;
-
 namespace StyleDuel.Game.Services.Analytics;
 
-/// <summary>The set-up of an SDK this desktop does not have: ready at once.</summary>
+/// <summary>The set-up that never starts anything: the hub's social SDK set-up until consent settles.</summary>
 public sealed class SetUpSdkMock : ISetUpSdkService
 {
-    public void Init(Action<bool>? callback) => callback?.Invoke(true);
+    public void Init(Action<bool>? callback) => callback?.Invoke(false);
 
-    public SdkState GetState() => SdkState.Initialized;
+    public SdkState GetState() => SdkState.FailInit;
 
-    public bool IsReady() => true;
+    public bool IsReady() => false;
 }

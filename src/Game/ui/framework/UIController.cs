@@ -1,7 +1,6 @@
 using System.Globalization;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
-using StyleDuel.Game.Play.Flow;
 
 namespace StyleDuel.Game.UI.Framework;
 
@@ -16,9 +15,6 @@ public sealed class UIController : _BaseBehaviour, IController, IEventListener, 
     public const string GROUP_VELOA = "UIGroupVeloa";
     public const float RESULT_DELAY = 2f;
     public const string USER_PROPERTY_GOLD = "Gold";
-
-    /// <summary>Where the "Gold" user property goes until the service hub offers its own push.</summary>
-    public MatchAnalytics analytics = new();
 
     public void LocateController() => Controllers.Add(this);
 
@@ -130,6 +126,6 @@ public sealed class UIController : _BaseBehaviour, IController, IEventListener, 
         ui.ScreenLevelWin.UpdateGold();
         ui.ScreenLevelLose.UpdateGold();
         ui.ScreenDailyTask.UpdateGold();
-        analytics.sink.SetUserProperty(USER_PROPERTY_GOLD, PlayerData.gold.ToString(CultureInfo.InvariantCulture));
+        Services?.SetUserProperty(USER_PROPERTY_GOLD, PlayerData.gold.ToString(CultureInfo.InvariantCulture));
     }
 }

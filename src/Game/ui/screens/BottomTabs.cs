@@ -1,4 +1,5 @@
 using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Services.Analytics.TrackingEvent;
 using StyleDuel.Game.UI.Framework;
 
 namespace StyleDuel.Game.UI.Screens;
@@ -22,9 +23,6 @@ public sealed class BottomTabs : ScreenBehaviour
 
     /// <summary>Every tab below the bar, inactive ones included, collected once.</summary>
     public List<MainMenuTab> ListTab => m_ListTab ??= SceneObject.GetComponentsInChildren<MainMenuTab>(includeInactive: true);
-
-    /// <summary>Where the tab taps are reported until the service hub offers its own push.</summary>
-    public Play.Flow.MatchAnalytics analytics = new();
 
     protected override void OnWake()
     {
@@ -106,21 +104,21 @@ public sealed class BottomTabs : ScreenBehaviour
         PlayerData.isNotiSaleOff = false;
         EventController.RaiseEvent(EventList.SAVE_DATA);
         UI.ShowScreen(ShopScreen);
-        analytics.PushLevel("click_btn_shop", PlayerData, GamePlay);
+        Services?.PushEvent(LevelEvent.ClickShop());
     }
 
     private void OnDailyTaskClick()
     {
         SetTabActiveOn(tabDailyTask);
         tabDailyTask?.SetActiveNoti(false);
-        analytics.PushLevel("click_btn_task", PlayerData, GamePlay);
+        Services?.PushEvent(LevelEvent.ClickBtnTask());
         UI.ShowScreen(UI.ScreenDailyTask);
     }
 
     private void OnWorldMapClick()
     {
         SetTabActiveOn(tabWorldMap);
-        analytics.PushLevel("click_btn_worldmap", PlayerData, GamePlay);
+        Services?.PushEvent(LevelEvent.ClickButtonWorldMap());
         UI.ShowScreen(UI.ScreenWorldMap);
     }
 

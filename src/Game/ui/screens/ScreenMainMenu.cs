@@ -4,6 +4,8 @@ using StyleDuel.Engine.UI;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Progression;
+using StyleDuel.Game.Services.Analytics;
+using StyleDuel.Game.Services.Analytics.TrackingEvent;
 using StyleDuel.Game.UI.Framework;
 
 namespace StyleDuel.Game.UI.Screens;
@@ -45,9 +47,6 @@ public sealed class ScreenMainMenu : ScreenUI
     public SceneObject? worldMapBG;
     public BottomTabs? bottomTabs;
 
-    /// <summary>Where the menu's taps are reported until the service hub offers its own push.</summary>
-    public MatchAnalytics analytics = new();
-
     /// <summary>The running gold count-up.</summary>
     public Tween? t;
 
@@ -58,10 +57,10 @@ public sealed class ScreenMainMenu : ScreenUI
 
     protected override void OnWake()
     {
-        SetEvent(btnStartNewGame, () => Track("click_btn_start_new_game", OnStartNewGameClick));
-        SetEvent(btnSetting, () => Track("click_btn_settings", OnSettingClick));
-        SetEvent(btnProfile, () => Track("click_btn_profile", OnProfileClick));
-        SetEvent(btnChangeModel, () => Track("click_btn_model", OnChangeModelClick));
+        SetEvent(btnStartNewGame, () => Track(LevelEvent.ClickStartNewGame(), OnStartNewGameClick));
+        SetEvent(btnSetting, () => Track(LevelEvent.ClickSettings(), OnSettingClick));
+        SetEvent(btnProfile, () => Track(LevelEvent.ClickProfile(), OnProfileClick));
+        SetEvent(btnChangeModel, () => Track(LevelEvent.ClickModel(), OnChangeModelClick));
         onHaveFocus.AddListener(OnHaveFocus);
         onLostFocus.AddListener(OnLostFocus);
     }
@@ -193,9 +192,9 @@ public sealed class ScreenMainMenu : ScreenUI
 
     private void OnLostFocus(bool isOwnHide) => starEffect?.SetActive(false);
 
-    private void Track(string eventName, Action then)
+    private void Track(AnalyticEvent tap, Action then)
     {
-        analytics.PushLevel(eventName, PlayerData, GamePlay);
+        Services?.PushEvent(tap);
         then();
     }
 
