@@ -31,6 +31,8 @@ internal sealed class GameRun : IDisposable
 
     public PlayerSecret Record => Pool.Get<PlayerSecret>()!;
 
+    public string DataFolder => m_Folder;
+
     /// <summary>The store file as the next start would read it.</summary>
     public KeyValueStore StoreOnDisk => new(m_Folder);
 

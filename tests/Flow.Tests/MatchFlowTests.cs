@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using StyleDuel.Engine;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
@@ -90,6 +91,60 @@ public class MatchFlowTests
 
         Assert.Empty(hub.botAI.result);
     }
+
+    [Fact]
+    public void A_match_leaves_its_level_and_result_events_with_their_parameters_in_every_sink_s_file()
+    {
+        using var run = new GameRun();
+        var hub = Pool.Get<GamePlayGroup>()!;
+        run.Record.level = 6;
+        EventController.RaiseEvent(EventList.GamePlay.MATCHING);
+        hub.themeStat = STYLE;
+        hub.themeTime = TIME;
+        EventController.RaiseEvent(EventList.GamePlay.NEW_GAME);
+        hub.human!.SetWearItems(LookOfAbout(60));
+        hub.CalculateResult();
+        WaitForTheBot(run, hub);
+        EventController.RaiseEvent(EventList.GamePlay.WAIT_OPPONENT);
+        hub.SetOpponentItems();
+        hub.CalculateOpponentScore();
+        var result = hub.GetHumanWin() == hub.human ? "win" : "lose";
+        EventController.RaiseEvent(result == "win" ? EventList.GamePlay.LEVEL_WIN : EventList.GamePlay.LEVEL_LOSE);
+
+        // The analytics SDKs' stand-ins start within a second of the start; what waited for them goes out then.
+        run.Host.StepSeconds(2);
+        run.World.SendQuit();
+
+        const string common = " count Dx Dy cumulative_revenue";
+        const string level = "level gold iap";
+        const string resultKeys = level + " time isWin score bot_score category part_of_the_day difficulty_bot equiped_item bonus_set requirements time_makeup" + common;
+        foreach (var sink in new[] { "mock", "facebook" })
+        {
+            var lines = Lines(run, sink);
+            Assert.Equal(level + " requirements" + common, Keys(lines, "play_level"));
+            Assert.Equal(level + common, Keys(lines, "play_level_first_time"));
+            Assert.Equal(resultKeys, Keys(lines, result));
+            Assert.Equal(resultKeys, Keys(lines, "game_over"));
+            Assert.Equal(6, Line(lines, "play_level").GetProperty("params").GetProperty("level").GetInt32());
+        }
+        var firebase = Lines(run, "firebase");
+        Assert.Equal("value currency " + resultKeys, Keys(firebase, result));
+        Assert.Equal(6, Line(firebase, "play_level").GetProperty("params").GetProperty("value").GetInt32());
+        Assert.DoesNotContain(firebase, line => line.TryGetProperty("name", out var name) && name.GetString() == "play_level_6");
+        var adjust = Lines(run, "adjust");
+        Assert.Equal(["play_level_first_time", "play_level_first_time_6", "play_level", "play_level_6", result],
+            adjust.Select(line => line.GetProperty("name").GetString()));
+        Assert.All(adjust, line => Assert.Matches("^[a-z0-9]{6}$", line.GetProperty("token").GetString()));
+    }
+
+    private static List<JsonElement> Lines(GameRun run, string sink) =>
+        File.ReadAllLines(Path.Combine(run.DataFolder, "analytics", sink + ".jsonl")).Select(line => JsonDocument.Parse(line).RootElement.Clone()).ToList();
+
+    private static JsonElement Line(List<JsonElement> lines, string name) =>
+        lines.Single(line => line.TryGetProperty("name", out var n) && n.GetString() == name);
+
+    private static string Keys(List<JsonElement> lines, string name) =>
+        string.Join(" ", Line(lines, name).GetProperty("params").EnumerateObject().Select(p => p.Name));
 
     /// <summary>The best item of each type, never a dress, added until the look scores at least <paramref name="target"/>.</summary>
     private static List<string> LookOfAbout(int target)
