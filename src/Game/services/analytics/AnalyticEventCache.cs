@@ -27,6 +27,25 @@ public sealed class AnalyticEventCache
     /// <summary>Events dropped because the cache was full or the set-up had failed.</summary>
     public int DroppedEvents { get; private set; }
 
+    /// <summary>
+    /// Whether the sink's SDK has started, by its set-up state; a start-up that failed closes the cache,
+    /// since nothing would ever send what it holds.
+    /// </summary>
+    public bool IsReady(SdkState state)
+    {
+        if (state == SdkState.FailInit) Close();
+        return state == SdkState.Initialized;
+    }
+
+    /// <summary>Keeps the event while the SDK is not ready; gives whether it did, so the sink sends it only when not.</summary>
+    public bool Hold(bool isReady, string eventName, float value, Dictionary<string, object> param)
+    {
+        if (isReady) return false;
+        if (Log.IsLogged(LogType.Message)) Log.Message("Push " + m_SinkName + " Event Failed: " + eventName);
+        Add(eventName, value, param);
+        return true;
+    }
+
     public void Add(string eventName, float value, Dictionary<string, object> param)
     {
         if (m_IsClosed)

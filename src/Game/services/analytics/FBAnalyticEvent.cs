@@ -40,13 +40,7 @@ public sealed class FBAnalyticEvent : IAnalyticEvent
 
     public void PushEvent(string eventName, float value, Dictionary<string, object> param)
     {
-        if (IsDisable) return;
-        if (!IsReady())
-        {
-            if (Log.IsLogged(LogType.Message)) Log.Message("Push Facebook Event Failed: " + eventName);
-            m_ListCachedEvents.Add(eventName, value, param);
-            return;
-        }
+        if (IsDisable || m_ListCachedEvents.Hold(IsReady(), eventName, value, param)) return;
         if (Log.IsLogged(LogType.Message)) Log.Message("Push Facebook Event: " + eventName + ", " + value.ToString(CultureInfo.InvariantCulture));
         m_File?.WriteEvent(eventName, value, param);
     }
@@ -79,10 +73,5 @@ public sealed class FBAnalyticEvent : IAnalyticEvent
         }
     }
 
-    /// <summary>Whether events can go out now; a start-up that failed closes the cache, since nothing would ever send it.</summary>
-    private bool IsReady()
-    {
-        if (m_Sdk.IsFailed) m_ListCachedEvents.Close();
-        return m_Sdk.IsInitialized;
-    }
+    private bool IsReady() => m_ListCachedEvents.IsReady(m_Sdk.State);
 }

@@ -44,13 +44,7 @@ public sealed class FirebaseAnalyticModule : IAnalyticEvent
 
     public void PushEvent(string eventName, float value, Dictionary<string, object> param)
     {
-        if (IsDisable) return;
-        if (!IsReady())
-        {
-            if (Log.IsLogged(LogType.Message)) Log.Message("Push Firebase Event Failed: " + eventName);
-            m_ListCachedEvents.Add(eventName, value, param);
-            return;
-        }
+        if (IsDisable || m_ListCachedEvents.Hold(IsReady(), eventName, value, param)) return;
         if (m_ListIgnoredEvent.Contains(eventName)) return;
 
         var firebaseName = eventName.Replace(' ', '_').Replace('-', '_');
@@ -116,14 +110,11 @@ public sealed class FirebaseAnalyticModule : IAnalyticEvent
         else if (!m_ListCachedEvents.IsClosed) m_CacheSetProperty[name] = property;
     }
 
-    /// <summary>Whether events can go out now; a start-up that failed closes the cache, since nothing would ever send it.</summary>
+    /// <summary>Whether Firebase has started; after a failed start-up no property is kept either.</summary>
     private bool IsReady()
     {
-        if (m_FirebaseSDK.GetState() == SdkState.FailInit)
-        {
-            m_ListCachedEvents.Close();
-            m_CacheSetProperty.Clear();
-        }
-        return m_FirebaseSDK.IsReady();
+        bool isReady = m_ListCachedEvents.IsReady(m_FirebaseSDK.GetState());
+        if (m_ListCachedEvents.IsClosed) m_CacheSetProperty.Clear();
+        return isReady;
     }
 }

@@ -24,8 +24,6 @@ public sealed class SdkStandIn
 
     public bool IsInitialized => State == SdkState.Initialized;
 
-    public bool IsFailed => State == SdkState.FailInit;
-
     /// <summary>Starts the SDK once; <paramref name="onDone"/> runs on the main thread with whether it started.</summary>
     public void Start(Behaviour host, MainThreadQueue mainThread, Action<bool> onDone)
     {
