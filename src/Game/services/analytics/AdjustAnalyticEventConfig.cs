@@ -36,7 +36,9 @@ public partial class AdjustAnalyticEventConfig : BaseConfig, ISheetTable
 
     /// <summary>
     /// Reads the sheet's rows: row 0 is the header, whose six platform columns are found by their exact
-    /// text; cell 0 of every later row is the event. A flag is on only for the text "TRUE".
+    /// text; cell 0 of every later row is the event. A flag is on only for the text "TRUE". A header
+    /// without one of the columns, a row narrower or wider than the header, or a sheet without events
+    /// is refused, and the table keeps its rows.
     /// </summary>
     public void LoadRows(List<List<string>> rows)
     {
@@ -68,6 +70,7 @@ public partial class AdjustAnalyticEventConfig : BaseConfig, ISheetTable
                 iOS = Platform(row, r, adjustIOS, firebaseIOS, revenueIOS),
             });
         }
+        if (list.Count == 0) throw new SheetImportException($"{nameof(AdjustAnalyticEventConfig)}: the sheet has a header but no events");
         listData = list;
     }
 

@@ -83,11 +83,13 @@ public sealed class EventTableTests
     [Theory]
     [InlineData("Adjust iOS", "the header has no column \"Adjust iOS\"")]
     [InlineData("short row", "row 2 has 6 cells where the header has 7")]
+    [InlineData("no events", "the sheet has a header but no events")]
     public void A_sheet_without_a_column_or_with_a_ragged_row_is_refused_and_the_table_keeps_its_rows(string fault, string message)
     {
         var table = Table(["win", "a1", "i1"]);
         var sheet = Sheet(["lose", "a2", "i2"]);
         if (fault == "short row") sheet[1].RemoveAt(6);
+        else if (fault == "no events") sheet[1][0] = " ";
         else sheet[0][2] = "Adjust IOS";
 
         var refused = Assert.Throws<SheetImportException>(() => table.LoadRows(sheet));
