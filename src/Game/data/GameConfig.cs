@@ -2,6 +2,7 @@ using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Play.Bot;
 using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Play.Themes;
+using StyleDuel.Game.Services.Notifications;
 
 namespace StyleDuel.Game.Data;
 
@@ -33,6 +34,9 @@ public sealed class GameConfig : BaseConfig
     public ThemeRequirementConfig themeRequirement = new();
     public ListItemRequirement itemRequirement = new();
 
+    /// <summary>The daily-task reminders the notifications schedule.</summary>
+    public NotificationDataDailyTask notiDaiyTask = new();
+
     /// <summary>The bot lists count from version 0.</summary>
     public ListBotConfig? listBotConfig => GetVersion(listBotConfigs, Game.botConfigVersion, 0, nameof(ListBotConfig));
 
@@ -52,6 +56,31 @@ public sealed class GameConfig : BaseConfig
     public DataItemOnlyWatchAds? DataItemOnlyWatchAds => GetVersion(listDataOnlyWatchConfig, Game.dataItemOnlyWatchAdsVersion, 1, nameof(DataItemOnlyWatchAds));
 
     public DailyTaskConfig? DailyTaskConfig => GetVersion(listDailyTaskConfig, Game.dailyTaskVersion, 1, nameof(DailyTaskConfig));
+
+    /// <summary>
+    /// Every table version <paramref name="game"/> names that this configuration lacks, as "Table version N".
+    /// A version below a table's first one means the table is not used (the adaptive difficulty below the
+    /// fixed tables' version 4, no advert-use or category-order table at 0, no daily-task table at 0).
+    /// </summary>
+    public List<string> MissingVersions(Game game)
+    {
+        var missing = new List<string>();
+        Want(missing, listVersionDataItem, game.dataLevelVersion, 1, nameof(ListDataItem));
+        Want(missing, listRankUpConfig, game.rankUpVersion, 1, nameof(RankUpConfig));
+        Want(missing, listDataGoldBalance, game.goldBalanceVersion, 1, nameof(GoldBalanceConfig));
+        Want(missing, listLevelDifficultyData, game.levelDifficultyVersion, 4, nameof(LevelDifficulty));
+        Want(missing, listWatchAdsByRarities, game.watchAdsByRarityVersion, 1, nameof(WatchAdsByRarity));
+        Want(missing, listOrderCategories, game.orderCategoriesVersion, 1, nameof(OrderCategories));
+        Want(missing, listDataOnlyWatchConfig, game.dataItemOnlyWatchAdsVersion, 1, nameof(DataItemOnlyWatchAds));
+        Want(missing, listDailyTaskConfig, game.dailyTaskVersion, 1, nameof(DailyTaskConfig));
+        Want(missing, listBotConfigs, game.botConfigVersion, 0, nameof(ListBotConfig));
+        return missing;
+    }
+
+    private static void Want<T>(List<string> missing, IReadOnlyList<T> versions, int version, int firstVersion, string tableName)
+    {
+        if (version >= firstVersion && version - firstVersion >= versions.Count) missing.Add($"{tableName} version {version}");
+    }
 
     /// <summary>
     /// The element of <paramref name="versions"/> for <paramref name="version"/>, counting

@@ -3,6 +3,7 @@ using StyleDuel.Game.Core;
 using StyleDuel.Game.Play.Bot;
 using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Play.Themes;
+using StyleDuel.Game.Services.Notifications;
 
 namespace StyleDuel.Game.Data;
 
@@ -35,6 +36,7 @@ public static class GameConfigAssets
         config.listDailyTaskConfig = Versions<DailyTaskConfig>(readAsset, 1);
         config.themeRequirement = Single<ThemeRequirementConfig>(readAsset) ?? config.themeRequirement;
         config.itemRequirement = Single<ListItemRequirement>(readAsset) ?? config.itemRequirement;
+        config.notiDaiyTask = Single<NotificationDataDailyTask>(readAsset) ?? config.notiDaiyTask;
         return config;
     }
 

@@ -2,6 +2,7 @@ using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Core.Templates;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Services.Analytics;
+using StyleDuel.Game.Services.ABTest;
 
 namespace StyleDuel.Game.Services;
 
@@ -27,10 +28,34 @@ public sealed class ServicesConfig : BaseConfig
     public string privacyPolicy = string.Empty;
     public string firebaseSDKVersion = string.Empty;
 
+    /// <summary>The A/B tests, oldest first; filled from the designers' test list.</summary>
+    public ABTestConfig[] abTestConfigs = [];
+
     public VersionConfig GetPlatformVersion() => GetPlatformVersion(platform);
 
     public VersionConfig GetPlatformVersion(string platformName) =>
         string.Equals(platformName, "ios", StringComparison.OrdinalIgnoreCase) ? versionIOS : versionAndroid;
+
+    /// <summary>With versions by platform, only the test the platform's version names is active.</summary>
+    public void SetActiveAbByVersion()
+    {
+        if (!isVersionByPlatform) return;
+        var abTest = GetPlatformVersion().abTest;
+        foreach (var test in abTestConfigs) test.IsActive = test.KeyName == abTest;
+    }
+
+    /// <summary>
+    /// The tests that application works on, in list order: those of this platform when versions go by
+    /// platform, and only those whose definition is sound (the assignment logs the faults of the others).
+    /// </summary>
+    public List<ABTestConfig> GetListAbTestConfig()
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        return abTestConfigs
+            .Where(test => !isVersionByPlatform || test.IsPlatform(platform))
+            .Where(test => test.IsValid() && keys.Add(test.KeyName))
+            .ToList();
+    }
 
     /// <summary>An app version and the A/B test that belongs to it.</summary>
     public sealed class VersionConfig

@@ -5,6 +5,7 @@ using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Core.Utilities;
 using StyleDuel.Game.Data;
+using StyleDuel.Game.Services.ABTest;
 using StyleDuel.Game.Services.Ads;
 using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.Services.Purchases;
@@ -69,6 +70,7 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
     private ILoginService? m_Login;
     private ILeaderBoardService? m_LeaderBoard;
     private IScoreService? m_Score;
+    private IAnalyticABTestService? m_ABTest;
 
     // ---- lazy service getters: the first access, from wherever, binds the services ----
 
@@ -97,6 +99,9 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
 
     /// <summary>Created at wake; none before it.</summary>
     public IScoreService? Score => BoundAtWake(m_Score);
+
+    /// <summary>The A/B assignment; created at wake, none before it.</summary>
+    public IAnalyticABTestService? ABTest => BoundAtWake(m_ABTest);
 
     /// <summary>Work that outside services post from their own threads, run once per frame by the hub.</summary>
     public MainThreadQueue MainThreadQueue => m_MainThread;
@@ -241,11 +246,15 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
         m_Login = new LoginMock();
         m_LeaderBoard = new LeaderBoardMock();
         m_Score = new ScoreModule(m_DataSecure!, m_LeaderBoard);
+        m_ABTest = new AnalyticABTestModule(m_DataNormal, config.abTestConfigs);
 
         AddAnalyticSinks(new SinkFileWriter(AppServices.DataFolder));
         m_DataRemote = m_DataNormal;
         RequestCMP();
         foreach (var sink in m_Analytics!.Sinks) sink.Init();
+
+        config.SetActiveAbByVersion();
+        foreach (var test in config.abTestConfigs) SetUpAbTest(test);
     }
 
     /// <summary>The four sinks in push order, each writing what its service would receive to its own file.</summary>
@@ -262,6 +271,27 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
         m_AdjustAnalytic = new AdjustAnalyticModule(table?.GetDictEvent(platform), m_DataNormal!, files.Open(AdjustAnalyticModule.FILE_NAME));
         if (table is not null) m_AdjustAnalytic.SetListEventRev(table.GetListEventRev(platform));
         m_Analytics.AddSink(m_AdjustAnalytic);
+    }
+
+    /// <summary>Assigns one test's variant when it is due, reporting a first assignment to analytics.</summary>
+    public void SetUpAbTest(ABTestConfig abTest) =>
+        m_ABTest?.SetUpTest(abTest, m_IsNewInstall, variant => ReportAbTest(abTest.KeyName, variant));
+
+    /// <summary>
+    /// Reports a variant assigned for the first time: an event named by the test's key with the variant's
+    /// number (after the last "v" of its name, since a key's word may hold "_") and the variant's name.
+    /// </summary>
+    private void ReportAbTest(string keyName, string variant)
+    {
+        Log.Message("AB Test event:" + variant);
+        if (!ABTestConfig.ParseVersion(variant, out int number))
+        {
+            number = 1;
+            Log.Error("Version Ab is not a number");
+        }
+        Log.Warning("AbTest event value:" + number.ToString(CultureInfo.InvariantCulture));
+        PushEvent(keyName, number, new Dictionary<string, object> { ["version"] = variant });
+        SetUserProperty("AB_Version", variant);
     }
 
     /// <summary>
@@ -333,6 +363,8 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
     /// <summary>Writes the service record and flushes both stores; every player-record save ends here.</summary>
     public void SaveData()
     {
+        // After a debug reset nothing may be written back, the service record included.
+        if (Pool.Get<Data.Game>()?.isDebugReset == true) return;
         DataSecure.SetObject(SERVICE_DATA_KEY, m_ServiceData);
         if (m_IsLegacyRevRead) KeyValueStore.Shared.DeleteKey(LAST_TOTAL_REV);
         m_IsLegacyRevRead = false;

@@ -1,4 +1,6 @@
 using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Debug;
+using StyleDuel.Game.Services.Notifications;
 
 namespace _OrvModules;
 
@@ -13,6 +15,11 @@ public sealed class ModuleController : Behaviour
     public static ModuleController? instance;
     public static GoogleSheetToCSV? googleSheetToCsv;
 
+    /// <summary>The debug console; only a development run has one.</summary>
+    public static CheatCode? cheatCode;
+
+    public static NotificationBehaviour? notificationBehaviour;
+
     protected override void OnWake()
     {
         if (instance is not null && !instance.IsDestroyed && instance.World == World)
@@ -23,6 +30,8 @@ public sealed class ModuleController : Behaviour
         instance = this;
         World.KeepAcrossLoads(SceneObject.Transform.Root.SceneObject);
         googleSheetToCsv = SceneObject.GetComponentInChildren<GoogleSheetToCSV>(includeInactive: true);
+        cheatCode = SceneObject.GetComponentInChildren<CheatCode>(includeInactive: true);
+        notificationBehaviour = SceneObject.GetComponentInChildren<NotificationBehaviour>(includeInactive: true);
         InitConstParam();
     }
 

@@ -1,0 +1,9 @@
+namespace StyleDuel.Game.Services.Notifications;
+
+/// <summary>The unit of a general reminder's delay.</summary>
+public enum NotificationTimeType
+{
+    Second = 0,
+    Hour = 1,
+    Day = 2,
+}
