@@ -1,18 +1,21 @@
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Data;
+using StyleDuel.Game.Debug;
 using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.ABTest;
 using StyleDuel.Game.Services.Analytics;
+using StyleDuel.Game.Services.Notifications;
 using StyleDuel.Scene.UI;
 using _OrvModules;
 
 namespace StyleDuel.Scene;
 
 /// <summary>
-/// The game's scene: the shared-modules root (first, so its log filter holds before anything logs), the
-/// persistent container with the controllers that outlive scene loads (the service hub first, then the
-/// data controller, the A/B step, the game-flow controller and the screen router), the level hub, the UI
-/// layouts, and the scene root that registers and drives them.
+/// The game's scene: the shared-modules root (first, so its log filter holds before anything logs) with the
+/// notification module and, in a development run only, the debug console; the persistent container with the
+/// controllers that outlive scene loads (the service hub first, then the data controller, the A/B step, the
+/// notifications, the game-flow controller, the screen router and, in a development run, the console's game
+/// commands), the level hub, the UI layouts, and the scene root that registers and drives them.
 /// </summary>
 public static class GameScene
 {
@@ -30,7 +33,12 @@ public static class GameScene
     {
         var store = AssetStore.Shared;
 
-        SceneObject.Create(world, nameof(ModuleController)).AddComponent<ModuleController>();
+        var modules = SceneObject.Create(world, nameof(ModuleController));
+        SceneObject.Create(world, nameof(NotificationBehaviour), modules.Transform).AddComponent<NotificationBehaviour>();
+        // The console grants gold, items and switches, so a player's run never has one.
+        bool console = AppServices.IsDevelopment;
+        if (console) BuildConsole(world, modules.Transform);
+        modules.AddComponent<ModuleController>();
 
         var container = SceneObject.Create(world, "StaticObjects");
         var controllers = SceneObject.Create(world, "Controllers", container.Transform);
@@ -39,6 +47,7 @@ public static class GameScene
         var services = SceneObject.Create(world, nameof(ServicesController), controllers.Transform).AddComponent<ServicesController>();
         services.config = store.Load<ServicesConfig>(CONFIG_FOLDER + "/" + nameof(ServicesConfig)) ?? new ServicesConfig();
         services.config.adjustEventConfig = store.Load<AdjustAnalyticEventConfig>(CONFIG_FOLDER + "/" + nameof(AdjustAnalyticEventConfig));
+        services.config.abTestConfigs = store.Load<ListABTestConfig>(CONFIG_FOLDER + "/" + nameof(ListABTestConfig))?.abTestConfigs.ToArray() ?? [];
 
         var data = SceneObject.Create(world, nameof(DataController), controllers.Transform).AddComponent<DataController>();
         data.m_GameConfig = GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(store.ContentRoot, CONFIG_FOLDER)));
@@ -46,9 +55,26 @@ public static class GameScene
         // The A/B step's start must run before the game-flow controller's, which shows the first screen.
         SceneObject.Create(world, nameof(ABTestController), controllers.Transform).AddComponent<ABTestController>();
 
+        SceneObject.Create(world, nameof(NotificationController), controllers.Transform).AddComponent<NotificationController>();
+
         GamePlayScene.Build(world, controllers.Transform, data.m_GameConfig, store);
         UIScene.Build(world, controllers.Transform, store);
+        if (console) SceneObject.Create(world, nameof(CheatCodeController), controllers.Transform).AddComponent<CheatCodeController>();
 
         SceneObject.Create(world, nameof(EventController)).AddComponent<EventController>();
+    }
+
+    /// <summary>
+    /// The debug console with its frame-time overlay (hidden until switched on). A development run counts as
+    /// the editor, so three corner taps open it; its gate settings come from the data folder.
+    /// </summary>
+    private static void BuildConsole(World world, Transform modules)
+    {
+        var console = SceneObject.Create(world, nameof(CheatCode), modules).AddComponent<CheatCode>();
+        console.isEditor = true;
+        console.settings = CheatCodeSettings.Load(AppServices.DataFolder);
+        var fps = SceneObject.Create(world, nameof(ShowFPS), console.Transform);
+        fps.AddComponent<ShowFPS>();
+        fps.SetActive(false);
     }
 }

@@ -2,6 +2,7 @@ using System.Reflection;
 using StyleDuel.Game.Core.Sheets;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Services.Analytics;
+using StyleDuel.Game.Services.ABTest;
 
 namespace StyleDuel.Import;
 
@@ -45,6 +46,16 @@ public sealed class ImportRunner
         {
             m_Out.WriteLine($"error: {disagreements} table row(s) name items or types the catalogue does not have; nothing written");
             return disagreements;
+        }
+
+        if (byAsset.TryGetValue(nameof(ListABTestConfig), out var abText) && AssetJson.Read(typeof(ListABTestConfig), abText) is ListABTestConfig abList)
+        {
+            int missing = ABTestVersionCheck.Run(abList, config, m_Out);
+            if (missing > 0)
+            {
+                m_Out.WriteLine($"error: {missing} A/B test variant(s) name table versions the content does not have; nothing written");
+                return missing;
+            }
         }
 
         var changed = imported.Where(pair => ReadCurrent(pair.Entry) != pair.Text).ToList();
