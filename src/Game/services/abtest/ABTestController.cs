@@ -95,14 +95,19 @@ public sealed class ABTestController : _BaseBehaviour, IController, IEventListen
     /// the override rule chooses, in list order, then the chosen test's own variant unless an older override
     /// date settled it. Gives the chosen test's date and version.
     /// </summary>
-    public static ABTestDate ApplySteps(Data.Game game, IReadOnlyList<ABTestConfig> tests, int index, int value)
+    public static ABTestDate ApplySteps(Data.Game game, IReadOnlyList<ABTestConfig> tests, int index, int value) =>
+        ApplySteps(game, tests, index, value, ABTestCatalogue.ResultSteps, ABTestCatalogue.UpdateSteps);
+
+    /// <summary>The same with the steps found in the given tables.</summary>
+    public static ABTestDate ApplySteps(Data.Game game, IReadOnlyList<ABTestConfig> tests, int index, int value,
+        IReadOnlyDictionary<string, Action<Data.Game>> resultSteps, IReadOnlyDictionary<string, Action<Data.Game, int>> updateSteps)
     {
         var own = tests[index].GetAbTestDate(value);
         var conditions = GetDictOverrideResult();
         var listedDates = tests.Select(test => test.Date).ToHashSet();
         var overrideDates = conditions.Keys.Where(listedDates.Contains).OrderByDescending(date => date).ToList();
-        var results = GetListAction(ABTestConfig.RESULT_PREFIX, ABTestCatalogue.ResultSteps, tests);
-        var updates = GetListAction(ABTestConfig.UPDATE_PREFIX, ABTestCatalogue.UpdateSteps, tests);
+        var results = GetListAction(ABTestConfig.RESULT_PREFIX, resultSteps, tests);
+        var updates = GetListAction(ABTestConfig.UPDATE_PREFIX, updateSteps, tests);
 
         // With no listed test active there is no last active date, so no override date can apply.
         int lastActive = -1;
