@@ -20,7 +20,10 @@ public sealed class AppOptions
     /// </summary>
     public bool SaveLoop { get; private set; }
 
-    /// <summary>A development run, as inside the editor: every message is logged, not only warnings and errors.</summary>
+    /// <summary>
+    /// A development run, as inside the editor: every message is logged, not only warnings and errors, and the
+    /// debug console (three taps in the top-right corner) and the arrow keys exist.
+    /// </summary>
     public bool Development { get; private set; }
 
     /// <summary>Show the widget gallery (the UI toolkit's test bed) instead of the game.</summary>
@@ -121,7 +124,8 @@ public sealed class AppOptions
           --headless     run the frame loop with no window and no GL, on a manual clock
           --frames N     stop after N frames
           --data-dir DIR keep saves and logs in DIR instead of the user's data folder
-          --development  log every message, not only warnings and errors
+          --development  log every message, and have the debug console (three taps in the top-right
+                         corner) and the arrow keys (right: next level, left: the one before)
           --save-loop    headless: save the player record every frame until killed (crash-safety test)
           --screenshot P write a PNG of the window to P after --frames N frames, then exit
           --gallery      show the widget gallery instead of the game

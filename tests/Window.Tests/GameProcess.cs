@@ -13,7 +13,13 @@ public static class GameProcess
 
     public sealed record Result(int ExitCode, string Output);
 
-    public static Result Run(string display, params string[] arguments)
+    public static Result Run(string display, params string[] arguments) => RunWhile(display, null, arguments);
+
+    /// <summary>
+    /// Runs the game and, while it runs, <paramref name="whileRunning"/> (given the display), for a test that drives
+    /// the window from outside as a player would.
+    /// </summary>
+    public static Result RunWhile(string display, Action<string>? whileRunning, params string[] arguments)
     {
         string app = Path.Combine(AppContext.BaseDirectory, "StyleDuel.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -37,6 +43,15 @@ public static class GameProcess
         process.ErrorDataReceived += (_, e) => { lock (output) { output.AppendLine(e.Data); } };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        try
+        {
+            whileRunning?.Invoke(display);
+        }
+        catch
+        {
+            process.Kill(entireProcessTree: true);
+            throw;
+        }
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);

@@ -25,6 +25,12 @@ public sealed partial class CheatCode
 
     private ImmediateGui Gui => UISystem.Of(World).Gui;
 
+    /// <summary>
+    /// A length given in pixels of the 1080-wide reference screen, on this screen; the console's fixed margins
+    /// and boxes keep their proportions on a narrower window.
+    /// </summary>
+    private float Px(float referencePixels) => referencePixels * ViewSize.X / 1080f;
+
     private Vector2 ViewSize => UISystem.Of(World).ViewSize;
 
     private GuiStyle ButtonStyle => GuiStyle.Button(FontSize);
@@ -49,7 +55,7 @@ public sealed partial class CheatCode
         var used = style ?? ButtonStyle;
         if (rect.Width == 0)
         {
-            float width = Gui.MeasureText(text, used.FontSize).X + 50;
+            float width = Gui.MeasureText(text, used.FontSize).X + Px(50);
             float x = rect.X == 0 ? (ViewSize.X - width) / 2 : rect.X;
             rect = rect with { X = x, Width = width };
         }
@@ -63,13 +69,13 @@ public sealed partial class CheatCode
     {
         float w = ViewSize.X, h = ViewSize.Y, top = topOffset * h, b = ButtonHeight;
         DrawRect(new Rect(0, 0, w, h), new Color(0, 0, 0, 0.5f));
-        if (GuiButton(new Rect(20, top + 20, 0, b), "Close"))
+        if (GuiButton(new Rect(Px(20), top + Px(20), 0, b), "Close"))
         {
             SetCheatCodeState(ShowCheatCodeState.Hide);
             return;
         }
-        Gui.Label(new Rect(w - 470, top + 20, 150, b), "Search", LabelStyle);
-        m_InputSearchString = Gui.TextField(new Rect(w - 320, top + 20, 300, b), m_InputSearchString, InputStyle);
+        Gui.Label(new Rect(w - Px(470), top + Px(20), Px(150), b), "Search", LabelStyle);
+        m_InputSearchString = Gui.TextField(new Rect(w - Px(320), top + Px(20), Px(300), b), m_InputSearchString, InputStyle);
 
         // A snapshot: an action that adds or replaces entries changes the list from the next draw on.
         var shown = ShownEntries(m_InputSearchString);
@@ -106,7 +112,7 @@ public sealed partial class CheatCode
     {
         var inputs = entry.inputParams;
         float end = inputs.Count >= 2 ? w * 2 / 3 : w / 2;
-        if (GuiButton(new Rect(end + 10, y, 0, b), entry.buttonText)) RunAction(entry);
+        if (GuiButton(new Rect(end + Px(10), y, 0, b), entry.buttonText)) RunAction(entry);
         if (inputs.Count == 0) return;
         float labels = inputs.Sum(input => LabelWidth(input.label));
         float width = Math.Min(w / 4, (end - labels) / inputs.Count);
@@ -179,7 +185,7 @@ public sealed partial class CheatCode
             SetCheatCodeState(ShowCheatCodeState.Hide);
             return;
         }
-        var input = new Rect(w / 4, top + 50, w / 2, 300);
+        var input = new Rect(w / 4, top + Px(50), w / 2, Px(300));
         m_PasswordInputEditString = Gui.TextField(input, m_PasswordInputEditString, InputStyle);
         if (IsCodeLocked) Gui.Label(new Rect(w / 4, input.Y + input.Height, w / 2, b / 2), "Too many wrong codes", LabelStyle);
         if (GuiButton(new Rect(0, input.Y + input.Height + b / 2, 0, b), "Send"))
