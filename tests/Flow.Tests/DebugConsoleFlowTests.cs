@@ -7,6 +7,7 @@ using StyleDuel.Game.Data;
 using StyleDuel.Game.Debug;
 using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.ABTest;
+using StyleDuel.Game.UI.Framework;
 using _OrvModules;
 
 namespace StyleDuel.Flow.Tests;
@@ -46,10 +47,11 @@ public class DebugConsoleFlowTests
         Assert.Equal(development, console is not null);
         Assert.Equal(development, run.World.FindFirst<CheatCodeController>() is not null);
         Assert.Equal(opens, console?.showCheatCodeState == CheatCode.ShowCheatCodeState.ShowCheatCode);
+        Assert.Equal(opens ? 1 : 0, run.Hub.GetEventCount("unlock_cheat"));
     }
 
     [Fact]
-    public void A_switch_edited_in_the_open_console_changes_the_record_in_force_and_is_announced()
+    public void A_layout_switch_edited_in_the_open_console_makes_its_layout_live_at_once()
     {
         using var run = Run(true, EventRecorder.AddTo);
         Taps(run, 3);
@@ -63,6 +65,7 @@ public class DebugConsoleFlowTests
         Assert.True(Pool.Get<Game.Data.Game>()!.isVeloaUI);
         Assert.Equal("Game/isVeloaUI: True", layout.buttonText);
         Assert.Contains(recorder.Events, e => e.Name == EventList.GamePlay.APPLY_AB_TEST);
+        Assert.Equal(UIController.GROUP_VELOA, Pool.Get<UIGroup>()!.Name);
     }
 
     [Fact]

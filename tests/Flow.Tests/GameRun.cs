@@ -36,6 +36,12 @@ internal sealed class GameRun : IDisposable
     /// <summary>The store file as the next start would read it.</summary>
     public KeyValueStore StoreOnDisk => new(m_Folder);
 
+    /// <summary>
+    /// For a run on the default switches: empties the scene's A/B test list before anything wakes, so no
+    /// test is assigned or applied.
+    /// </summary>
+    public static void WithoutABTests(World world) => world.FindFirst<ServicesController>()!.config.abTestConfigs = [];
+
     public void Restart()
     {
         World.SendQuit();

@@ -40,7 +40,7 @@ public class MainMenuFlowTests
         {
             if (entry.Type == LogType.Warning) warnings.Add(entry.Condition);
         };
-        using var run = new GameRun();
+        using var run = new GameRun(GameRun.WithoutABTests);
         run.Host.StepSeconds(0.5);
 
         var ui = Pool.Get<UIGroup>()!;
@@ -81,7 +81,7 @@ public class MainMenuFlowTests
     [InlineData("BtnProfile", nameof(PopupPlayerProfile))]
     public void A_menu_button_opens_its_popup_and_the_close_button_brings_the_menu_back(string button, string popup)
     {
-        using var run = new GameRun();
+        using var run = new GameRun(GameRun.WithoutABTests);
         run.Host.StepSeconds(0.5);
         var ui = Pool.Get<UIGroup>()!;
 
@@ -106,7 +106,11 @@ public class MainMenuFlowTests
         {
             if (entry.Type == LogType.Warning) warnings.Add(entry.Condition);
         };
-        using var run = new GameRun(EventRecorder.AddTo);
+        using var run = new GameRun(world =>
+        {
+            GameRun.WithoutABTests(world);
+            EventRecorder.AddTo(world);
+        });
         run.Host.StepSeconds(0.5);
         var ui = Pool.Get<UIGroup>()!;
         var recorder = run.World.FindFirst<EventRecorder>()!;

@@ -29,8 +29,9 @@ public sealed class DebugConsoleWindowTests : IDisposable
     }
 
     /// <summary>
-    /// Runs the game in the 540 x 960 window, clicks three times near its top-right corner (pressing and
-    /// releasing over a few frames, as a hand does) and gives the screenshot taken at its last frame.
+    /// Runs the game in the 540 x 960 window, clicks three times in its top-right corner beside the menu's
+    /// buttons (pressing and releasing over a few frames, as a hand does) and gives the screenshot taken at its
+    /// last frame.
     /// </summary>
     private Texture RunAndClick(string name, params string[] options)
     {
@@ -52,7 +53,7 @@ public sealed class DebugConsoleWindowTests : IDisposable
         Thread.Sleep(500);
         for (int i = 0; i < 3; i++)
         {
-            Xdotool(display, "mousemove", "--window", window, "500", "60");
+            Xdotool(display, "mousemove", "--window", window, "515", "220");
             Xdotool(display, "mousedown", "1");
             Thread.Sleep(120);
             Xdotool(display, "mouseup", "1");

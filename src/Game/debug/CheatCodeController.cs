@@ -1,13 +1,15 @@
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.Services.Analytics.TrackingEvent;
 using _OrvModules;
 
 namespace StyleDuel.Game.Debug;
 
 /// <summary>
 /// Fits the debug console to this game: its corner and offsets, the game's own commands (gold, level, item
-/// grants, flow events), the switch record's fields for editing while the console is open, and the arrow
+/// grants, flow events), the switch record's fields for editing while the console is open, its use reported
+/// to analytics, and the arrow
 /// keys that change the level and start a new game. The scene builds it, like the console, only for
 /// development runs. Its commands change the records in memory; the next save writes them.
 /// </summary>
@@ -39,6 +41,7 @@ public sealed class CheatCodeController : _BaseBehaviour, IController, IEventLis
         ShowFPS.topOffset = 0.2f;
         AddCheatCodes(m_CheatCode);
         m_CheatCode.onCheatCodeOpen += AddSwitchRecordEditor;
+        m_CheatCode.onCheatCodeStateChange += PushCheatEvent;
     }
 
     /// <summary>The arrow keys: right plays the next level (the same one again after a win), left the one before.</summary>
@@ -60,7 +63,23 @@ public sealed class CheatCodeController : _BaseBehaviour, IController, IEventLis
 
     protected override void OnDestroy()
     {
-        if (m_CheatCode is not null) m_CheatCode.onCheatCodeOpen -= AddSwitchRecordEditor;
+        if (m_CheatCode is null) return;
+        m_CheatCode.onCheatCodeOpen -= AddSwitchRecordEditor;
+        m_CheatCode.onCheatCodeStateChange -= PushCheatEvent;
+    }
+
+    /// <summary>The console opened to its commands, or to the access-code prompt, as analytics events.</summary>
+    private void PushCheatEvent()
+    {
+        switch (m_CheatCode?.showCheatCodeState)
+        {
+            case CheatCode.ShowCheatCodeState.ShowCheatCode:
+                Services?.PushEvent(CheatEvent.UnlockCheat());
+                break;
+            case CheatCode.ShowCheatCodeState.ShowPasswordInput:
+                Services?.PushEvent(CheatEvent.OpenCheat());
+                break;
+        }
     }
 
     /// <summary>

@@ -29,10 +29,17 @@ public sealed class CheatCodeRegistryTests : IDisposable
     /// <summary>An object of a class the console knows nothing about.</summary>
     private sealed class Sample
     {
-        public bool isShow;
+        public bool isShow = false;
         public int count = 3;
         public string title = "hello";
         public List<int> ignored = new();
+    }
+
+    /// <summary>Runs the entry of that label, as a tap on it does.</summary>
+    private void Press(string label)
+    {
+        var entry = m_Console.GetCheatCodeParam(label)!;
+        entry.action!(entry);
     }
 
     private List<string> Labels() => m_Console.CheatCodeParams.Select(entry => entry.buttonText).ToList();
@@ -134,19 +141,18 @@ public sealed class CheatCodeRegistryTests : IDisposable
     {
         var first = new Sample();
         m_Console.AddCheatCodeFromObject("X", first, null);
-        m_Console.GetCheatCodeParam("X/isShow: False")!.action!(m_Console.GetCheatCodeParam("X/isShow: False")!);
-        var toggle = m_Console.GetCheatCodeParam("Toggle X Params")!;
-        toggle.action!(toggle);
+        Press("X/isShow: False");
+        Press("Toggle X Params");
 
-        var second = new Sample { isShow = false };
+        var second = new Sample();
         m_Console.AddCheatCodeFromObject("X", second, null);
-        var newToggle = m_Console.GetCheatCodeParam("Toggle X Params")!;
-        newToggle.action!(newToggle);
-        newToggle.action!(newToggle);
+        Press("Toggle X Params");
+        Press("Toggle X Params: False");
 
         Assert.Equal(["Toggle X Params: True", "X/isShow: False", "X/count", "X/title"], Labels("Toggle X").Concat(Labels("X/")));
-        m_Console.GetCheatCodeParam("X/isShow: False")!.action!(m_Console.GetCheatCodeParam("X/isShow: False")!);
+        Press("X/isShow: False");
         Assert.True(second.isShow);
+        Assert.True(first.isShow);
     }
 
     [Fact]
