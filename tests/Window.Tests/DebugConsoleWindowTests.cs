@@ -37,7 +37,7 @@ public sealed class DebugConsoleWindowTests : IDisposable
     {
         using var display = new VirtualDisplay();
         string shot = Path.Combine(_folder, name);
-        var arguments = options.Concat(["--data-dir", Path.Combine(_folder, "data-" + name), "--screenshot", shot, "--frames", "240"]).ToArray();
+        var arguments = options.Concat(["--data-dir", Path.Combine(_folder, "data-" + name), "--screenshot", shot, "--frames", "420"]).ToArray();
 
         GameProcess.Result run = GameProcess.RunWhile(display.Display, ClickCorner, arguments);
 
@@ -50,7 +50,8 @@ public sealed class DebugConsoleWindowTests : IDisposable
     private static void ClickCorner(string display)
     {
         string window = Xdotool(display, "search", "--sync", "--name", "^Style Duel$").Split('\n')[0].Trim();
-        Thread.Sleep(500);
+        // The window shows before its first frames have run; clicks before them would be lost.
+        Thread.Sleep(1500);
         for (int i = 0; i < 3; i++)
         {
             Xdotool(display, "mousemove", "--window", window, "515", "220");
