@@ -1,15 +1,16 @@
 using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Core.Templates;
 using StyleDuel.Game.Data;
+using StyleDuel.Game.Services.Ads;
 using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.Services.ABTest;
 
 namespace StyleDuel.Game.Services;
 
 /// <summary>
-/// The service settings asset: platform version filter, advert switches, the Adjust app tokens, the
-/// event-token table (its own asset, wired by the scene), how the local stand-ins of the analytics SDKs
-/// start, the support address and privacy page. Its values are designers' data shipped in the config folder.
+/// The service settings asset: platform version filter, advert switches and ids, the Adjust app tokens,
+/// the event-token table (its own asset, wired by the scene), how the local stand-ins of the analytics
+/// SDKs start, the support address and privacy page. Its values are designers' data shipped in the config folder.
 /// </summary>
 public sealed class ServicesConfig : BaseConfig
 {
@@ -19,6 +20,8 @@ public sealed class ServicesConfig : BaseConfig
     public VersionConfig versionIOS = new();
     public bool IsNoAds;
     public bool IsEditorAdsLoaded;
+    public AdsConfig ApplovinConfig = new();
+    public AmazonConfig AmazonConfig = new();
     public PlatformConfig adjustConfig = new();
     public AdjustAnalyticEventConfig? adjustEventConfig;
     public SdkStandInConfig firebaseStandIn = new();

@@ -3,8 +3,10 @@ using StyleDuel.Game.Data;
 namespace StyleDuel.Game.Services.Ads;
 
 /// <summary>
-/// The advert service until the real one is ready: loads succeed only when told to, and every show
-/// answers as watched to the end. Results arrive through the main-thread queue, never inside the call.
+/// The advert service until the real one is ready: loads succeed only when told to, and a show answers
+/// as watched to the end only then. With nothing loaded a show answers that it failed, so an advert
+/// that nobody saw is never counted as shown. Results arrive through the main-thread queue, never
+/// inside the call.
 /// </summary>
 public sealed class AdsMock : IAdsService
 {
@@ -24,13 +26,16 @@ public sealed class AdsMock : IAdsService
     public void Load(AdsEnum adsType, Action<AdsEventArgs>? loadCallback)
     {
         if (adsType > AdsEnum.REWARD) return;
-        Post(loadCallback, m_IsTestLoaded ? AdsEventArgs.DONE : AdsEventArgs.FAIL);
+        AdsStateData.SafeInvoke(m_MainThread, loadCallback, m_IsTestLoaded ? AdsEventArgs.DONE : AdsEventArgs.FAIL);
     }
 
     public void Show(AdsEnum adsType, Action<AdsEventArgs>? showCallback)
     {
         if (adsType > AdsEnum.REWARD) return;
-        Post(showCallback, AdsEventArgs.DONE_NO_SKIP);
+        var result = m_IsTestLoaded ? AdsEventArgs.DONE_NO_SKIP
+            : adsType == AdsEnum.REWARD ? AdsEventArgs.FAIL_NOT_LOADED
+            : AdsEventArgs.FAIL;
+        AdsStateData.SafeInvoke(m_MainThread, showCallback, result);
     }
 
     public void SetOnClick(AdsEnum adsType, Action? clickCallback)
@@ -46,9 +51,4 @@ public sealed class AdsMock : IAdsService
     public double GetEcpm(AdsEnum adsType) => 0;
 
     public float GetBannerHeight() => AppServices.ScreenDpi / 160f * 50f;
-
-    private void Post(Action<AdsEventArgs>? callback, AdsEventArgs result)
-    {
-        if (callback is not null) m_MainThread.Post(() => callback(result));
-    }
 }
