@@ -3,6 +3,7 @@ using StyleDuel.Game.Data;
 using StyleDuel.Game.Debug;
 using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.ABTest;
+using StyleDuel.Game.Services.Ads;
 using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.Services.Notifications;
 using StyleDuel.Scene.UI;
@@ -14,8 +15,9 @@ namespace StyleDuel.Scene;
 /// The game's scene: the shared-modules root (first, so its log filter holds before anything logs) with the
 /// notification module and, in a development run only, the debug console; the persistent container with the
 /// controllers that outlive scene loads (the service hub first, then the data controller, the A/B step, the
-/// notifications, the game-flow controller, the screen router and, in a development run, the console's game
-/// commands), the level hub, the UI layouts, and the scene root that registers and drives them.
+/// notifications, the advert controller, the game-flow controller, the screen router and, in a development
+/// run, the console's game commands) beside the desktop advert network, the level hub, the UI layouts, and
+/// the scene root that registers and drives them.
 /// </summary>
 public static class GameScene
 {
@@ -48,6 +50,8 @@ public static class GameScene
         services.config = store.Load<ServicesConfig>(CONFIG_FOLDER + "/" + nameof(ServicesConfig)) ?? new ServicesConfig();
         services.config.adjustEventConfig = store.Load<AdjustAnalyticEventConfig>(CONFIG_FOLDER + "/" + nameof(AdjustAnalyticEventConfig));
         services.config.abTestConfigs = store.Load<ListABTestConfig>(CONFIG_FOLDER + "/" + nameof(ListABTestConfig))?.abTestConfigs.ToArray() ?? [];
+        // The advert network outlives scene loads with the container but is no controller, so it sits beside them.
+        services.adNetwork = SceneObject.Create(world, nameof(DesktopAdNetwork), container.Transform).AddComponent<DesktopAdNetwork>();
 
         var data = SceneObject.Create(world, nameof(DataController), controllers.Transform).AddComponent<DataController>();
         data.m_GameConfig = GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(store.ContentRoot, CONFIG_FOLDER)));
@@ -56,6 +60,7 @@ public static class GameScene
         SceneObject.Create(world, nameof(ABTestController), controllers.Transform).AddComponent<ABTestController>();
 
         SceneObject.Create(world, nameof(NotificationController), controllers.Transform).AddComponent<NotificationController>();
+        SceneObject.Create(world, nameof(AdsController), controllers.Transform).AddComponent<AdsController>();
 
         GamePlayScene.Build(world, controllers.Transform, data.m_GameConfig, store);
         UIScene.Build(world, controllers.Transform, store);

@@ -96,7 +96,8 @@ public class StartupFlowTests
         EventController.RaiseEvent(EventList.SAVE_DATA);
         run.Host.StepFrame();
 
-        Assert.Equal(EventList.SAVE_DATA, run.World.FindFirst<EventRecorder>()!.Events[^1].Name);
+        // Service notices of the start-up may still arrive on this frame; the flow's last event is the save.
+        Assert.Equal(EventList.SAVE_DATA, run.World.FindFirst<EventRecorder>()!.Events.Last(e => !e.Name.StartsWith("Service.", StringComparison.Ordinal)).Name);
         Assert.True(run.World.FindFirst<BrokenListener>()!.Failures > 0);
         var secure = new SecureVaultisModule(new JsonVortaModule(), run.StoreOnDisk);
         Assert.Equal(640, secure.GetObject(DataController.PLAYER_DATA_KEY, new PlayerSecret()).gold);
@@ -171,7 +172,7 @@ public class StartupFlowTests
     {
         using var run = new GameRun(EventRecorder.AddTo);
         var recorder = run.World.FindFirst<EventRecorder>()!;
-        // The analytics SDKs' stand-ins report ready a moment after the start, as the real SDKs do.
+        // The analytics SDKs' stand-ins and the advert network report ready a moment after the start, as the real SDKs do.
         run.Host.StepSeconds(2);
 
         var service = recorder.Events.Where(e => e.Name.StartsWith("Service.", StringComparison.Ordinal)).ToList();

@@ -19,7 +19,7 @@ namespace StyleDuel.Game.Services;
 /// and score), runs their start-up, and offers the operations the rest of the game calls. The scene
 /// places it first among the controllers, so its wake and start run before every other controller's.
 /// </summary>
-public sealed class ServicesController : BaseBehaviour, IController, IEventListener, IEventAwake, IEventStart,
+public sealed partial class ServicesController : BaseBehaviour, IController, IEventListener, IEventAwake, IEventStart,
     IEventUpdate, IEventPauseApp, IEventQuitApp
 {
     public const string SERVICE_DATA_KEY = "ServiceData";
@@ -134,6 +134,9 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
                     if (m_FirebaseAnalytic is not null)
                         m_FirebaseAnalytic.IsDisable = !DataRemote.GetBool(config.remoteCustomEventFirebase.keyName, true);
                 });
+                break;
+            case EventList.Service.INIT_AD_DONE:
+                StartAds();
                 break;
         }
     }
@@ -294,35 +297,6 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
         SetUserProperty("AB_Version", variant);
     }
 
-    /// <summary>
-    /// The consent-platform stage. This desktop has no consent platform, so the stage settles with no
-    /// form to show, and the wait hands over to the SDK and advert start-up on the next frame.
-    /// </summary>
-    private void RequestCMP()
-    {
-        var testId = KeyValueStore.Shared.GetString("CMP_DEVICE_HASHED_ID", string.Empty);
-        Log.Warning("CMP Test Id:" + testId);
-        if (!string.IsNullOrWhiteSpace(testId)) Log.Warning("Enable CMP Test");
-        m_CheckConsentStatus = StartRoutine(WaitConsentSettled());
-        m_IsCMPDontShow = true;
-    }
-
-    private IEnumerator WaitConsentSettled()
-    {
-        yield return new WaitUntil(() => m_IsCMPDontShow);
-        m_CheckConsentStatus = null;
-        InitSDKAfterATT();
-    }
-
-    private void InitSDKAfterATT()
-    {
-        m_AdjustAnalytic?.InitAdjust(config.adjustConfig.androidID, config.adjustConfig.iosID);
-        m_SetUpFacebook = new SetUpFacebookModule(m_FacebookSdk!, this, m_MainThread);
-        m_SetUpFacebook.Init(_ => RaiseInitEvent(EventList.Service.FACEBOOK_LOADED));
-        m_Ads = new AdsMock(config.IsEditorAdsLoaded, m_MainThread);
-        RaiseInitEvent(EventList.Service.INIT_AD_DONE);
-    }
-
     /// <summary>Queued until the hub's start call, so every controller has woken before a service event reaches it.</summary>
     public void RaiseInitEvent(string name)
     {
@@ -410,7 +384,7 @@ public sealed class ServicesController : BaseBehaviour, IController, IEventListe
         return config.IsNoAds;
     }
 
-    public void ResetTimeShowFullAds() => lastFullAdsTime = StyleDuel.Engine.Time.RealTimeSinceStart;
+    public void ResetTimeShowFullAds() => lastFullAdsTime = RealTime;
 
     /// <summary>The review flow is a phone service this desktop does not have.</summary>
     public void RateUs() => Log.Warning("rate us");

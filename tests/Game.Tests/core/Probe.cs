@@ -1,6 +1,7 @@
 using StyleDuel.Engine;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Services;
 
 namespace StyleDuel.Game.Tests.core;
 
@@ -64,7 +65,7 @@ public sealed class ProbeConsent : Behaviour, IConsentPanel
 {
     public Action? pending;
 
-    public void StartGetConsent(Action onGetDone) => pending = onGetDone;
+    public void StartGetConsent(ServicesConfig config, Action onGetDone) => pending = onGetDone;
 
     public void Accept()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Core.Utilities;
+using StyleDuel.Game.Services;
 
 namespace StyleDuel.Game.Core.Events;
 
@@ -92,7 +93,8 @@ public sealed class EventController : Behaviour
         }
         // Deactivated, none of the root's controllers wakes until the terms are settled.
         SceneObject.SetActive(false);
-        consent.StartGetConsent(() =>
+        var config = Controllers.Get<ServicesController>()?.config ?? new ServicesConfig();
+        consent.StartGetConsent(config, () =>
         {
             if (IsDestroyed || IsCollected) return;
             SceneObject.SetActive(true);

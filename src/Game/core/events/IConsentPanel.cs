@@ -1,3 +1,5 @@
+using StyleDuel.Game.Services;
+
 namespace StyleDuel.Game.Core.Events;
 
 /// <summary>
@@ -6,6 +8,6 @@ namespace StyleDuel.Game.Core.Events;
 /// </summary>
 public interface IConsentPanel
 {
-    /// <summary>Starts the consent step; <paramref name="onGetDone"/> is called once when it is settled.</summary>
-    void StartGetConsent(Action onGetDone);
+    /// <summary>Starts the consent step with the service hub's settings; <paramref name="onGetDone"/> is called once when it is settled.</summary>
+    void StartGetConsent(ServicesConfig config, Action onGetDone);
 }

@@ -41,14 +41,21 @@ public sealed class AdjustAnalyticModule : IAnalyticEvent
 
     public bool IsSandbox { get; private set; }
 
-    /// <summary>Starts the SDK with the app token of the running platform; the token itself is never logged.</summary>
-    public void InitAdjust(string androidID, string iosID)
+    /// <summary>Whether the SDK may share the player's data with third parties: only with the player's consent.</summary>
+    public bool IsThirdPartySharing { get; private set; }
+
+    /// <summary>
+    /// Starts the SDK with the app token of the running platform; the token itself is never logged.
+    /// Third-party sharing follows the player's consent, off when declined or unknown.
+    /// </summary>
+    public void InitAdjust(string androidID, string iosID, bool isThirdPartySharing)
     {
         var appToken = AppServices.Platform == TargetPlatform.Android ? androidID : iosID;
         Log.Warning("Adjust AppID: " + (string.IsNullOrWhiteSpace(appToken) ? "null" : "(set, not logged)"));
         IsSandbox = m_DataNormal.GetInt(ADJUST_SANDBOX, 0) == 1;
         IsStarted = true;
-        Log.Warning("Adjust enable third party sharing");
+        IsThirdPartySharing = isThirdPartySharing;
+        Log.Warning(isThirdPartySharing ? "Adjust enable third party sharing" : "Adjust third party sharing off: no consent");
         Log.Warning("Adjust Version:" + SDK_VERSION);
     }
 

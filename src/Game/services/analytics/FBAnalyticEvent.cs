@@ -30,6 +30,9 @@ public sealed class FBAnalyticEvent : IAnalyticEvent
 
     public bool IsInitialized => m_Sdk.IsInitialized;
 
+    /// <summary>Whether the SDK tracks the advertiser and collects the advertising id, as the player's consent allows.</summary>
+    public bool IsAdvertiserTracking => m_Sdk.IsAdvertiserTracking;
+
     public int CachedCount => m_ListCachedEvents.Count;
 
     public int DroppedEvents => m_ListCachedEvents.DroppedEvents;

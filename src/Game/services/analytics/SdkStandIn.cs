@@ -24,6 +24,15 @@ public sealed class SdkStandIn
 
     public bool IsInitialized => State == SdkState.Initialized;
 
+    /// <summary>The social SDK's advertiser tracking and advertiser-id collection; off until set from the player's consent.</summary>
+    public bool IsAdvertiserTracking { get; private set; }
+
+    public void SetAdvertiserTracking(bool isEnabled)
+    {
+        IsAdvertiserTracking = isEnabled;
+        Log.Message(Name + " advertiser tracking " + (isEnabled ? "on" : "off"));
+    }
+
     /// <summary>Starts the SDK once; <paramref name="onDone"/> runs on the main thread with whether it started.</summary>
     public void Start(Behaviour host, MainThreadQueue mainThread, Action<bool> onDone)
     {
