@@ -1,3 +1,4 @@
+using System.Text.Json;
 using StyleDuel.Engine;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
@@ -64,6 +65,19 @@ internal sealed class AdsSceneRig : IDisposable
     public void RunUntilAdsLoaded() => Run(Network.Config.initDelay + Network.Config.bidDelay + Network.Config.loadDelay + 0.5);
 
     public void Run(double seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>The names of the events in an analytics sink's file, in the order they were written.</summary>
+    public List<string> SinkNames(string sink)
+    {
+        Host.World.SendPause(true);
+        Host.World.SendPause(false);
+        var path = Path.Combine(m_Folder, "analytics", sink + ".jsonl");
+        return File.Exists(path)
+            ? File.ReadAllLines(path).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!).ToList()
+            : new();
+    }
+
+    public T Sink<T>() => Hub.Analytics.Sinks.OfType<T>().Single();
 
     public int LoadsOf(AdKind kind) => Network.LoadRequests.Count(request => request.kind == kind);
 

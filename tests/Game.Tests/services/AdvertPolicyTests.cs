@@ -119,7 +119,8 @@ public class AdvertPolicyTests
         rig.Hub.ShowFullAds(null, null, null, "submit");
         rig.Run(rig.Network.Config.interstitialSeconds + 1);
 
-        Assert.Equal(pushed, rig.Hub.GetEventCount(milestone));
+        Assert.Equal(pushed, rig.SinkNames("mock").Count(name => name == milestone));
+        Assert.Equal(pushed, rig.SinkNames("firebase").Count(name => name == milestone));
         Assert.Equal(alreadyShown < 99 ? 1 : 0, rig.Notes.Count(EventList.Service.PUSH_SHOW_INTER));
     }
 
@@ -137,7 +138,8 @@ public class AdvertPolicyTests
         rig.Hub.ShowRewardAds(() => { });
         rig.Run(rig.Network.Config.rewardSeconds + 1);
 
-        Assert.Equal(pushed, rig.Hub.GetEventCount(milestone));
+        Assert.Equal(pushed, rig.SinkNames("mock").Count(name => name == milestone));
+        Assert.Equal(pushed, rig.SinkNames("firebase").Count(name => name == milestone));
     }
 
     [Fact]
@@ -184,7 +186,7 @@ public class AdvertPolicyTests
     }
 
     [Fact]
-    public void RevenueOfEveryImpressionIsPushedForTheAnalyticsMilestones()
+    public void RevenueOfEveryImpressionAddsUpInTheServiceRecordAndRunsTheCentMilestones()
     {
         using var rig = new AdsSceneRig(new DesktopAdNetworkConfig { revenues = [0.004, 0.03] });
         rig.RunUntilAdsLoaded();
@@ -192,8 +194,9 @@ public class AdvertPolicyTests
         rig.Hub.ShowFullAds(null, null, null, "tab");
         rig.Run(rig.Network.Config.interstitialSeconds + 1);
 
-        Assert.Equal(1, rig.Hub.GetEventCount("rev_banner_ad"));
-        Assert.Equal(1, rig.Hub.GetEventCount("rev_full_ad"));
-        Assert.Equal(2, rig.Hub.GetEventCount("rev_all_ad"));
+        Assert.Equal(0.034, rig.Hub.GetRevAllAd(), 5);
+        var names = rig.SinkNames("mock");
+        Assert.Equal((1, 1, 2, 2), (names.Count(n => n == "rev_banner_ad"), names.Count(n => n == "rev_full_ad"), names.Count(n => n == "rev_all_ad"), names.Count(n => n == "ad_impression")));
+        Assert.Contains("rev_all_ad_1_cent", names);
     }
 }

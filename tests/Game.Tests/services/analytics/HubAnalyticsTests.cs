@@ -70,8 +70,12 @@ public sealed class HubAnalyticsTests : IDisposable
         m_Hub.OnEventRaise(EventList.Service.FACEBOOK_LOADED, new EventParam(m_Hub));
         Assert.Empty(Names("facebook"));
 
-        m_Host.StepSeconds(1);
-        m_Hub.BehaviourUpdate(0);
+        // The consent platform answers through the hub's queue, which the scene root drains every frame.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            m_Host.StepFrame();
+            m_Hub.BehaviourUpdate(0);
+        }
         m_Hub.OnEventRaise(EventList.Service.FACEBOOK_LOADED, new EventParam(m_Hub));
 
         Assert.Equal(["play_level"], Names("facebook"));

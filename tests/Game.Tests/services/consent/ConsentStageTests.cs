@@ -2,6 +2,7 @@ using StyleDuel.Engine;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.Ads;
+using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.Services.Consent;
 
 namespace StyleDuel.Game.Tests.services.consent;
@@ -37,6 +38,8 @@ public class ConsentStageTests
         Assert.True(rig.Hub.IsConsentSettled);
         Assert.Equal(isShared, rig.Hub.IsAcceptConsent);
         Assert.Equal(isShared, rig.Network.HasUserConsent);
+        Assert.Equal(isShared, rig.Sink<AdjustAnalyticModule>().IsThirdPartySharing);
+        Assert.Equal(isShared, rig.Sink<FBAnalyticEvent>().IsAdvertiserTracking);
         Assert.IsType<ApplovinModule>(rig.Hub.Ads);
         Assert.Equal(1, rig.Notes.Count(EventList.Service.INIT_AD_DONE));
         Assert.Equal(1, rig.Notes.Count(EventList.Service.FACEBOOK_LOADED));
