@@ -29,11 +29,11 @@ public sealed class AppOptions
     /// <summary>Show the widget gallery (the UI toolkit's test bed) instead of the game.</summary>
     public bool Gallery { get; private set; }
 
-    /// <summary>A named demo scene to show instead of the game ("model": the two dressed models of a match).</summary>
+    /// <summary>A named demo scene to show instead of the game ("model": the two dressed models of a match; "advert": an interstitial over the game).</summary>
     public string? Demo { get; private set; }
 
     /// <summary>The demos that --demo accepts.</summary>
-    public static readonly IReadOnlyList<string> Demos = ["model"];
+    public static readonly IReadOnlyList<string> Demos = ["model", "advert"];
 
     /// <summary>Frames a demo runs before its screenshot when --frames is not given: enough for its pictures to load.</summary>
     public const int DemoScreenshotFrames = 30;
@@ -129,7 +129,8 @@ public sealed class AppOptions
           --save-loop    headless: save the player record every frame until killed (crash-safety test)
           --screenshot P write a PNG of the window to P after --frames N frames, then exit
           --gallery      show the widget gallery instead of the game
-          --demo NAME    show a demo scene instead of the game; "model": the two dressed models of a match
+          --demo NAME    show a demo scene instead of the game; "model": the two dressed models of a match,
+                         "advert": the game with an interstitial as soon as one has loaded
                          (with --screenshot and no --frames, the shot is taken after 30 frames)
         """;
 }

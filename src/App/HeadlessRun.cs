@@ -14,6 +14,7 @@ public static class HeadlessRun
         var host = new HeadlessHost();
         if (options.Gallery) GalleryScene.Load(host.World);
         else if (options.Demo == "model") ModelDemoScene.Load(host.World);
+        else if (options.Demo == "advert") AdvertDemoScene.Load(host.World);
         else GameScene.Load(host.World);
         if (options.SaveLoop) return SaveLoop.Run(host, output);
 

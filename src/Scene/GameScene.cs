@@ -16,8 +16,8 @@ namespace StyleDuel.Scene;
 /// notification module and, in a development run only, the debug console; the persistent container with the
 /// controllers that outlive scene loads (the service hub first, then the data controller, the A/B step, the
 /// notifications, the advert controller, the game-flow controller, the screen router and, in a development
-/// run, the console's game commands) beside the desktop advert network, the level hub, the UI layouts, and
-/// the scene root that registers and drives them.
+/// run, the console's game commands) beside the desktop advert network, the level hub, the UI layouts, the
+/// advert and consent views, and the scene root that registers and drives them once the terms are settled.
 /// </summary>
 public static class GameScene
 {
@@ -50,8 +50,7 @@ public static class GameScene
         services.config = store.Load<ServicesConfig>(CONFIG_FOLDER + "/" + nameof(ServicesConfig)) ?? new ServicesConfig();
         services.config.adjustEventConfig = store.Load<AdjustAnalyticEventConfig>(CONFIG_FOLDER + "/" + nameof(AdjustAnalyticEventConfig));
         services.config.abTestConfigs = store.Load<ListABTestConfig>(CONFIG_FOLDER + "/" + nameof(ListABTestConfig))?.abTestConfigs.ToArray() ?? [];
-        // The advert network outlives scene loads with the container but is no controller, so it sits beside them.
-        services.adNetwork = SceneObject.Create(world, nameof(DesktopAdNetwork), container.Transform).AddComponent<DesktopAdNetwork>();
+        AdsScene.Build(world, container.Transform, services, store);
 
         var data = SceneObject.Create(world, nameof(DataController), controllers.Transform).AddComponent<DataController>();
         data.m_GameConfig = GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(store.ContentRoot, CONFIG_FOLDER)));

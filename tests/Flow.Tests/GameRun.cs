@@ -2,6 +2,7 @@ using StyleDuel.Engine;
 using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Services;
+using StyleDuel.Game.Services.Consent;
 using StyleDuel.Scene;
 
 namespace StyleDuel.Flow.Tests;
@@ -15,11 +16,21 @@ internal sealed class GameRun : IDisposable
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "styleduel-flow-" + Guid.NewGuid().ToString("N"));
     private readonly Action<World>? m_AddToScene;
 
-    public GameRun(Action<World>? addToScene = null)
+    /// <summary>
+    /// A run whose player accepted the terms on an earlier start, unless <paramref name="isTermsAccepted"/>
+    /// is false: then the first start waits at the terms panel.
+    /// </summary>
+    public GameRun(Action<World>? addToScene = null, bool isTermsAccepted = true)
     {
         m_AddToScene = addToScene;
         Directory.CreateDirectory(m_Folder);
         Log.WritesToConsole = false;
+        if (isTermsAccepted)
+        {
+            var store = new KeyValueStore(m_Folder);
+            store.SetInt(ConsentMock.IS_ACCEPT_CONSENT, 1);
+            store.Flush();
+        }
         Start();
     }
 

@@ -29,10 +29,18 @@ backup="$main.bak"
 damage_lines='could not be read\|cannot be read\|loaded its backup\|starting empty\|not sav'
 kinds=(none truncated none random none deleted none both)
 
+# Consent rules do not apply to the loop's player, so the terms gate lets every start through, also
+# after a damaged store lost the stored acceptance.
+no_terms() { # folder
+  mkdir -p "$1"
+  printf '{ "isConsentRulesApply": false, "initDelay": 0 }\n' >"$1/ad-network.json"
+}
+
 # Starts the save loop on a data folder, waits until it reports the loaded record, lets it save for
 # the given number of milliseconds and kills it.
 run_and_kill() { # folder log milliseconds
   : >"$2"
+  no_terms "$1"
   dotnet "$app" --save-loop --data-dir "$1" >"$2" 2>&1 &
   local pid=$!
   for _ in $(seq 1 200); do

@@ -12,9 +12,19 @@ namespace StyleDuel.Game.Data;
 /// </summary>
 public static class SaveLoop
 {
+    /// <summary>How long the loop waits for the terms gate to let the game start: half a minute of frames.</summary>
+    public const int MAX_START_FRAMES = 1800;
+
     public static int Run(HeadlessHost host, TextWriter output)
     {
         host.StepFrame();
+        // The terms gate holds the game back until it is settled; only a started game loads and saves its record.
+        for (var frame = 0; EventController.Instance is { IsCollected: false } && frame < MAX_START_FRAMES; frame++) host.StepFrame();
+        if (EventController.Instance is { IsCollected: false })
+        {
+            output.WriteLine("the game did not start: the terms gate is still waiting");
+            return 1;
+        }
         var record = Pool.Get<PlayerSecret>()!;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"loaded {record.gold} session {record.session}"));
         output.Flush();

@@ -1,6 +1,7 @@
 using System.Collections;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Services.Ads;
+using StyleDuel.Game.UI.Framework;
 
 namespace StyleDuel.Game.Services;
 
@@ -11,7 +12,6 @@ namespace StyleDuel.Game.Services;
 /// </summary>
 public sealed partial class ServicesController
 {
-    public const string ADS_NOT_READY = "The ads is not ready";
     public const float ADS_LOAD_PERIOD = 3f;
     public const string SHOW_FULL_AD = "show_full_ad";
     public const string SHOW_REWARD_AD = "show_reward_ad";
@@ -153,5 +153,10 @@ public sealed partial class ServicesController
         else skipCallback?.Invoke();
     }
 
-    private static void ShowAdsNotReady() => Log.Warning(ADS_NOT_READY);
+    /// <summary>The toast over every layout says so; the toasts are looked up in the scene, as a hub without a UI has none.</summary>
+    private void ShowAdsNotReady()
+    {
+        Log.Message(ToastNotify.ADS_NOT_READY);
+        World.FindFirst<ToastGroup>()?.Notify?.ShowAdsNotReady();
+    }
 }

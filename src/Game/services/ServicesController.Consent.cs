@@ -18,6 +18,9 @@ public sealed partial class ServicesController
     /// <summary>Scene setting: the consent platform; the desktop one, with the data folder's settings, when none is set.</summary>
     public IConsentPlatform? consentPlatform;
 
+    /// <summary>Scene setting: the window's consent form that the desktop consent platform shows.</summary>
+    public IConsentFormView? consentFormView;
+
     /// <summary>Scene setting: the advert network behind the advert module; one is added to the hub's object when none is set.</summary>
     public DesktopAdNetwork? adNetwork;
 
@@ -32,7 +35,10 @@ public sealed partial class ServicesController
     public bool IsConsentSettled { get; private set; }
 
     private IConsentPlatform ConsentPlatform =>
-        consentPlatform ??= new DesktopConsentPlatform(KeyValueStore.Shared, m_MainThread, DesktopConsentPlatformConfig.Load(AppServices.DataFolder));
+        consentPlatform ??= new DesktopConsentPlatform(KeyValueStore.Shared, m_MainThread, DesktopConsentPlatformConfig.Load(AppServices.DataFolder))
+        {
+            FormView = consentFormView,
+        };
 
     private DesktopAdNetwork AdNetwork => adNetwork ??= SceneObject.AddComponent<DesktopAdNetwork>();
 

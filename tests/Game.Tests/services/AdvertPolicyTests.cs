@@ -2,6 +2,7 @@ using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.Ads;
 using StyleDuel.Game.Services.Analytics;
+using StyleDuel.Game.UI.Framework;
 
 namespace StyleDuel.Game.Tests.services;
 
@@ -20,7 +21,7 @@ public class AdvertPolicyTests
         rig.Run(20);
 
         Assert.Empty(calls);
-        Assert.Contains(ServicesController.ADS_NOT_READY, rig.Logged);
+        Assert.Contains(ToastNotify.ADS_NOT_READY, rig.Logged);
     }
 
     [Theory]

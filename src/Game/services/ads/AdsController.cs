@@ -1,7 +1,7 @@
 using System.Globalization;
-using StyleDuel.Engine.UI;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.UI.Framework;
 
 namespace StyleDuel.Game.Services.Ads;
 
@@ -51,11 +51,16 @@ public sealed class AdsController : _BaseBehaviour, IController, IEventListener,
         else ToMainMenu();
     }
 
-    /// <summary>The banner's height in the UI's units, with a little room around it; the strips clamp it themselves.</summary>
+    /// <summary>
+    /// Gives every banner strip of the live UI layout, shown or not, the banner's height in the UI's
+    /// units with a little room around it; the strips clamp it themselves.
+    /// </summary>
     public float UpdateWhiteBannerSize()
     {
+        // A scene without UI layouts has no strips; asking the registry for one would make a stand-in.
+        var ui = World.FindFirst<UIGroup>(includeInactive: true) is null ? null : UI;
         float bannerHeight = AppServices.IsDevelopment ? EDITOR_BANNER_HEIGHT : Services?.Ads?.GetBannerHeight() ?? 0f;
-        float referenceHeight = World.FindFirst<CanvasScaler>()?.ReferenceResolution.Y ?? REFERENCE_HEIGHT;
+        float referenceHeight = ui?.canvasScaler?.ReferenceResolution.Y ?? REFERENCE_HEIGHT;
         Log.Message("screen DPI: " + Text(AppServices.ScreenDpi));
         Log.Message("bannerHeight: " + Text(bannerHeight));
         Log.Message("Screen.safeArea.height: " + Text(AppServices.SafeArea.Height));
@@ -63,6 +68,8 @@ public sealed class AdsController : _BaseBehaviour, IController, IEventListener,
         Log.Message("canvasScaler ref height: " + Text(referenceHeight));
         float scaled = ScaleBannerHeight(bannerHeight, referenceHeight, AppServices.ScreenHeight);
         Log.Message("scaleBannerHeight: " + Text(scaled));
+        if (ui is not null)
+            foreach (var strip in ui.SceneObject.GetComponentsInChildren<BannerAdsUI>(includeInactive: true)) strip.SetSize(scaled);
         return scaled;
     }
 

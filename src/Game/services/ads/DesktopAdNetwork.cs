@@ -42,8 +42,11 @@ public sealed class DesktopAdNetwork : Behaviour, IMediationSdk
         set => m_Config = value.Checked();
     }
 
-    /// <summary>Set while a player sits at the window: unscripted adverts then wait for the close button.</summary>
-    public bool HasPlayer { get; set; }
+    /// <summary>
+    /// Whether a player sits at the window: unscripted adverts then wait for the close button. A run that
+    /// records its outward actions has no desktop, so nobody is there.
+    /// </summary>
+    public bool HasPlayer { get; set; } = !AppServices.RecordsActions;
 
     public bool IsInitialized { get; private set; }
 

@@ -23,7 +23,7 @@ public sealed class DesktopConsentPlatform : IConsentPlatform
         m_Config = config;
     }
 
-    /// <summary>The window's form; without one the scripted answer decides.</summary>
+    /// <summary>The window's form. A run that records its outward actions has no desktop and nobody to ask, so the scripted answer decides there.</summary>
     public IConsentFormView? FormView { get; set; }
 
     public ConsentStatus ConsentStatus { get; private set; } = ConsentStatus.Unknown;
@@ -58,7 +58,7 @@ public sealed class DesktopConsentPlatform : IConsentPlatform
             return;
         }
         var scripted = m_Config.formAnswer;
-        if (scripted.Length == 0 && FormView is { } view)
+        if (scripted.Length == 0 && !AppServices.RecordsActions && FormView is { } view)
         {
             view.Present(answer => m_MainThread.Post(() => Settle(answer, onDismissed)));
             return;

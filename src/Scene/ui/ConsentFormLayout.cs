@@ -1,0 +1,37 @@
+using StyleDuel.Engine.UI;
+using StyleDuel.Game.Services.Consent;
+
+namespace StyleDuel.Scene.UI;
+
+/// <summary>The desktop consent platform's local form: what the data is used for, consent or not, and a close button that answers nothing.</summary>
+public static class ConsentFormLayout
+{
+    public const int SORT_ORDER = 80;
+    public const string TEXT =
+        "Style Duel and its partners would like to use data from this device to show adverts that suit you, " +
+        "to measure them and to understand how the game is played. Do you consent?";
+
+    public static DesktopConsentForm Build(UIArt art)
+    {
+        var root = OverlayCanvas.Build("ConsentFormCanvas", SORT_ORDER, isTakesPointer: true);
+        var view = root.SceneObject.AddComponent<DesktopConsentForm>();
+        var form = UIKit.Stretch(UIKit.Node("Form", root));
+        view.form = form.SceneObject;
+        UIKit.Stretch(UIKit.RectOf(UIKit.Fill("Shade", form, UIPalette.Shade)));
+        var safe = OverlayCanvas.SafeArea(form);
+
+        var panel = UIKit.Panel("Panel", safe, art, "Panels/popup-frame", UIPalette.WarmWhite);
+        UIKit.PlaceCentre(UIKit.RectOf(panel), 0f, 0f, 920f, 1100f);
+        PopupLayout.Ribbon(panel.Transform, art, "Your Data", 760f, -PopupLayout.RIBBON_HEIGHT * 0.35f);
+        var text = UIKit.Label("Text", panel.Transform, TEXT, 44f, UIPalette.Plum);
+        text.Wrap = true;
+        UIKit.Place(UIKit.RectOf(text), 0f, 170f, 780f, 450f);
+        view.btnConsent = UIKit.Button("BtnConsent", panel.Transform, art, ButtonColour.Green, "Consent");
+        UIKit.PlaceBottom(UIKit.RectOf(view.btnConsent), 0f, 290f, 600f, 170f);
+        view.btnDecline = UIKit.Button("BtnDecline", panel.Transform, art, ButtonColour.Secondary, "Do not consent", 48f);
+        UIKit.PlaceBottom(UIKit.RectOf(view.btnDecline), 0f, 100f, 600f, 150f);
+        view.btnClose = PopupLayout.CloseButton(panel.Transform, art);
+        form.SceneObject.SetActive(false);
+        return view;
+    }
+}
