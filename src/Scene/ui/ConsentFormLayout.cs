@@ -20,12 +20,7 @@ public static class ConsentFormLayout
         UIKit.Stretch(UIKit.RectOf(UIKit.Fill("Shade", form, UIPalette.Shade)));
         var safe = OverlayCanvas.SafeArea(form);
 
-        var panel = UIKit.Panel("Panel", safe, art, "Panels/popup-frame", UIPalette.WarmWhite);
-        UIKit.PlaceCentre(UIKit.RectOf(panel), 0f, 0f, 920f, 1100f);
-        PopupLayout.Ribbon(panel.Transform, art, "Your Data", 760f, -PopupLayout.RIBBON_HEIGHT * 0.35f);
-        var text = UIKit.Label("Text", panel.Transform, TEXT, 44f, UIPalette.Plum);
-        text.Wrap = true;
-        UIKit.Place(UIKit.RectOf(text), 0f, 170f, 780f, 450f);
+        var panel = OverlayCanvas.TextPanel(safe, art, "Panel", "Your Data", TEXT, 44f, 1100f);
         view.btnConsent = UIKit.Button("BtnConsent", panel.Transform, art, ButtonColour.Green, "Consent");
         UIKit.PlaceBottom(UIKit.RectOf(view.btnConsent), 0f, 290f, 600f, 170f);
         view.btnDecline = UIKit.Button("BtnDecline", panel.Transform, art, ButtonColour.Secondary, "Do not consent", 48f);

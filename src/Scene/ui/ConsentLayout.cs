@@ -30,13 +30,8 @@ public static class ConsentLayout
         UIKit.PlaceCentre(UIKit.RectOf(spinner), 0f, 0f, 180f, 180f);
         gate.loadingObj = spinner.SceneObject;
 
-        var panel = UIKit.Panel("PanelConsent", safe, art, "Panels/popup-frame", UIPalette.WarmWhite);
-        UIKit.PlaceCentre(UIKit.RectOf(panel), 0f, 0f, 920f, 1080f);
+        var panel = OverlayCanvas.TextPanel(safe, art, "PanelConsent", "Terms of Use", TERMS, 46f, 1080f);
         gate.panelConsent = panel.SceneObject;
-        PopupLayout.Ribbon(panel.Transform, art, "Terms of Use", 760f, -PopupLayout.RIBBON_HEIGHT * 0.35f);
-        var text = UIKit.Label("Text", panel.Transform, TERMS, 46f, UIPalette.Plum);
-        text.Wrap = true;
-        UIKit.Place(UIKit.RectOf(text), 0f, 170f, 780f, 430f);
 
         gate.btnConsentURL = UIKit.Button("BtnPrivacy", panel.Transform, art, ButtonColour.Secondary, "Privacy Policy", 48f);
         UIKit.PlaceBottom(UIKit.RectOf(gate.btnConsentURL), 0f, 300f, 600f, 150f);

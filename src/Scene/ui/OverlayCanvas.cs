@@ -16,6 +16,18 @@ public static class OverlayCanvas
         return (RectTransform)root.Transform;
     }
 
+    /// <summary>A centred panel with a title ribbon and a wrapped text under it, for the consent questions; buttons go below the text.</summary>
+    public static Image TextPanel(Transform parent, UIArt art, string name, string title, string text, float fontSize, float height)
+    {
+        var panel = UIKit.Panel(name, parent, art, "Panels/popup-frame", UIPalette.WarmWhite);
+        UIKit.PlaceCentre(UIKit.RectOf(panel), 0f, 0f, 920f, height);
+        PopupLayout.Ribbon(panel.Transform, art, title, 760f, -PopupLayout.RIBBON_HEIGHT * 0.35f);
+        var label = UIKit.Label("Text", panel.Transform, text, fontSize, UIPalette.Plum);
+        label.Wrap = true;
+        UIKit.Place(UIKit.RectOf(label), 0f, 170f, 780f, height - 650f);
+        return panel;
+    }
+
     /// <summary>The part of <paramref name="root"/> inside the view's safe area.</summary>
     public static RectTransform SafeArea(RectTransform root)
     {

@@ -8,6 +8,7 @@ public sealed class AdsStateData
 {
     public Action<AdsEventArgs>? onLoad;
     public Action<AdsEventArgs>? onShow;
+    // Clicks are never reported, so nothing sets it; kept with the state a click would belong to.
     public Action? onClick;
     public bool isLoading;
     public bool isLoaded;
@@ -17,11 +18,6 @@ public sealed class AdsStateData
     public static void SafeInvoke(MainThreadQueue queue, Action<AdsEventArgs>? callback, AdsEventArgs result)
     {
         if (callback is not null) queue.Post(() => callback(result));
-    }
-
-    public static void SafeInvoke(MainThreadQueue queue, Action? callback)
-    {
-        if (callback is not null) queue.Post(callback);
     }
 
     public static void DebugLog(string text) => Log.Message(text);
