@@ -203,6 +203,29 @@ public class ApplovinModuleTests
         Assert.Equal([eventName, "rev_all_ad", "ad_impression"], pushed);
     }
 
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(-0.5)]
+    [InlineData(double.PositiveInfinity)]
+    public void ARevenueThatIsNoAmountIsLoggedAndSkipped(double revenue)
+    {
+        var sdk = new ThreadedSdk();
+        using var rig = new AdsRig(isInit: false);
+        var module = new ApplovinModule(sdk, rig.PreBidder, rig.Queue, rig.Prefs);
+        var counted = 0;
+        module.onAdRevenueAction = (_, _) => counted++;
+        module.Init(AdsRig.Ids(AdsRig.SDK_KEY, AdsRig.INTER, AdsRig.BANNER, AdsRig.REWARD), new AmazonConfig(), true, true, null, (name, _, _) => rig.Pushed.Add((name, 0)));
+        sdk.RaiseInitialized();
+        rig.Queue.Drain();
+
+        sdk.RaiseRevenue(new AdInfo(AdsRig.INTER, "house", "", "INTER", revenue));
+        rig.Queue.Drain();
+
+        Assert.Equal(0, counted);
+        Assert.Empty(rig.Pushed);
+        Assert.Contains(rig.Logged, line => line.Contains("is not an amount", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void SdkEventsFromItsOwnThreadReachTheGameOnlyWhenTheMainThreadDrainsItsQueue()
     {
