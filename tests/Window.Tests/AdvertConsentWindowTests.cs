@@ -1,4 +1,5 @@
 using StyleDuel.Engine;
+using static StyleDuel.Window.Tests.ScreenPixels;
 
 namespace StyleDuel.Window.Tests;
 
@@ -27,9 +28,9 @@ public sealed class AdvertConsentWindowTests : IDisposable
         Assert.True(IsWhite(Pixel(terms, 270, 300)), "no terms panel over the game");
 
         string menuShot = Path.Combine(_folder, "menu.png");
-        var game = Task.Run(() => GameProcess.Run(display.Display, "--data-dir", data, "--screenshot", menuShot, "--frames", "600"));
+        var game = Task.Run(() => GameProcess.Run(display.Display, "--data-dir", data, "--screenshot", menuShot, "--frames", "480"));
         string window = XPointer.WaitForWindow(display.Display, Title, TimeSpan.FromSeconds(30));
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        Thread.Sleep(TimeSpan.FromSeconds(2));
         XPointer.Click(display.Display, window, AcceptX, AcceptY);
         GameProcess.Result run = game.Result;
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
@@ -43,49 +44,6 @@ public sealed class AdvertConsentWindowTests : IDisposable
         Assert.False(IsWhite(Pixel(second, 270, 300)), "the second start shows the terms again");
     }
 
-    [WindowFact]
-    public void An_interstitial_covers_the_whole_game_with_its_house_advert_and_countdown()
-    {
-        using var display = new VirtualDisplay();
-        string data = Path.Combine(_folder, "data");
-        Directory.CreateDirectory(data);
-        // Consent rules do not apply to this player: no terms panel holds the game back.
-        File.WriteAllText(Path.Combine(data, "ad-network.json"), "{ \"isConsentRulesApply\": false }");
-
-        Texture advert = Shot(display, data, "advert.png", "--demo", "advert", "--frames", "240");
-
-        Assert.All(new[] { (10, 500), (400, 950), (530, 900) }, point => Assert.True(IsPlum(Pixel(advert, point.Item1, point.Item2)), "the advert does not cover the game"));
-        Assert.True(IsGreen(Pixel(advert, 160, 745)), "no house advert");
-    }
-
-    private Texture Shot(VirtualDisplay display, string data, string name, params string[] arguments)
-    {
-        string shot = Path.Combine(_folder, name);
-        GameProcess.Result run = GameProcess.Run(display.Display, [.. arguments, "--data-dir", data, "--screenshot", shot]);
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
-        return Load(shot);
-    }
-
-    private static Texture Load(string path)
-    {
-        Texture? picture = Texture.FromPng(File.ReadAllBytes(path), Path.GetFileName(path), out string error);
-        Assert.True(picture is not null, error);
-        Assert.Equal((540, 960), (picture.Width, picture.Height));
-        return picture;
-    }
-
-    /// <summary>The pixel at (x, y) counted from the picture's top left corner, as the screen shows it.</summary>
-    private static (int R, int G, int B) Pixel(Texture picture, int x, int y)
-    {
-        var c = picture.GetPixel(x, picture.Height - 1 - y);
-        return (Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B));
-    }
-
-    private static bool IsGreen((int R, int G, int B) c) => c.G > c.R + 60 && c.G > c.B;
-
-    private static bool IsPink((int R, int G, int B) c) => c.R > 230 && c.G < 140 && c.B > 120;
-
-    private static bool IsWhite((int R, int G, int B) c) => c.R > 235 && c.G > 235 && c.B > 235;
-
-    private static bool IsPlum((int R, int G, int B) c) => Math.Abs(c.R - 74) < 12 && Math.Abs(c.G - 44) < 12 && Math.Abs(c.B - 58) < 12;
+    private Texture Shot(VirtualDisplay display, string data, string name, params string[] arguments) =>
+        ScreenPixels.Shot(display, _folder, data, name, arguments);
 }
