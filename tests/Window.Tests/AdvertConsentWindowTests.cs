@@ -28,11 +28,13 @@ public sealed class AdvertConsentWindowTests : IDisposable
         Assert.True(IsWhite(Pixel(terms, 270, 300)), "no terms panel over the game");
 
         string menuShot = Path.Combine(_folder, "menu.png");
-        var game = Task.Run(() => GameProcess.Run(display.Display, "--data-dir", data, "--screenshot", menuShot, "--frames", "480"));
-        string window = XPointer.WaitForWindow(display.Display, Title, TimeSpan.FromSeconds(30));
-        Thread.Sleep(TimeSpan.FromSeconds(2));
-        XPointer.Click(display.Display, window, AcceptX, AcceptY);
-        GameProcess.Result run = game.Result;
+        GameProcess.Result run = GameProcess.RunWhile(display.Display, shown =>
+        {
+            string window = XPointer.WaitForWindow(shown, Title, TimeSpan.FromSeconds(30));
+            // The panel shows once the advert SDK has answered that consent rules apply, half a second in.
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            XPointer.Click(shown, window, AcceptX, AcceptY);
+        }, "--data-dir", data, "--screenshot", menuShot, "--frames", "480");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
         Texture menu = Load(menuShot);
         Assert.True(IsPink(Pixel(menu, 270, 790)), "the main menu's play button is not there after Accept");

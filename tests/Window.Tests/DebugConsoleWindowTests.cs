@@ -37,7 +37,7 @@ public sealed class DebugConsoleWindowTests : IDisposable
     {
         using var display = new VirtualDisplay();
         string shot = Path.Combine(_folder, name);
-        var arguments = options.Concat(["--data-dir", Path.Combine(_folder, "data-" + name), "--screenshot", shot, "--frames", "420"]).ToArray();
+        var arguments = options.Concat(["--data-dir", TermsAccepted.In(Path.Combine(_folder, "data-" + name)), "--screenshot", shot, "--frames", "420"]).ToArray();
 
         GameProcess.Result run = GameProcess.RunWhile(display.Display, ClickCorner, arguments);
 
