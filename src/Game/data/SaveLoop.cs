@@ -17,14 +17,17 @@ public static class SaveLoop
 
     public static int Run(HeadlessHost host, TextWriter output)
     {
-        host.StepFrame();
         // The terms gate holds the game back until it is settled; only a started game loads and saves its record.
+        bool isWaiting = EventController.Instance is { IsCollected: false };
+        host.StepFrame();
         for (var frame = 0; EventController.Instance is { IsCollected: false } && frame < MAX_START_FRAMES; frame++) host.StepFrame();
         if (EventController.Instance is { IsCollected: false })
         {
             output.WriteLine("the game did not start: the terms gate is still waiting");
             return 1;
         }
+        // The controllers' start runs on the frame after their wake, as it does at once when nothing waits.
+        if (isWaiting) host.StepFrame();
         var record = Pool.Get<PlayerSecret>()!;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"loaded {record.gold} session {record.session}"));
         output.Flush();
