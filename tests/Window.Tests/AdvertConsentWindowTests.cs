@@ -31,10 +31,11 @@ public sealed class AdvertConsentWindowTests : IDisposable
         GameProcess.Result run = GameProcess.RunWhile(display.Display, shown =>
         {
             string window = XPointer.WaitForWindow(shown, Title, TimeSpan.FromSeconds(30));
-            // The panel shows once the advert SDK has answered that consent rules apply, half a second in.
-            Thread.Sleep(TimeSpan.FromSeconds(2));
+            // The window opens before its first frames, and the panel shows once the advert SDK has answered
+            // that consent rules apply, half a second into the game; a click before then would be lost.
+            Thread.Sleep(TimeSpan.FromSeconds(3.5));
             XPointer.Click(shown, window, AcceptX, AcceptY);
-        }, "--data-dir", data, "--screenshot", menuShot, "--frames", "480");
+        }, "--data-dir", data, "--screenshot", menuShot, "--frames", "600");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
         Texture menu = Load(menuShot);
         Assert.True(IsPink(Pixel(menu, 270, 790)), "the main menu's play button is not there after Accept");
