@@ -9,10 +9,14 @@ namespace StyleDuel.Game.Tests.Art;
 /// </summary>
 public sealed class SvgOverrideTests : IDisposable
 {
-    private readonly string m_folder = Directory.CreateTempSubdirectory("overrides").FullName;
+    // A content folder of its own, with the overrides folder inside it where the art tool looks.
+    private readonly string m_content = Directory.CreateTempSubdirectory("content").FullName;
+    private readonly string m_folder;
     private readonly List<string> m_warnings = [];
 
-    public void Dispose() => Directory.Delete(m_folder, recursive: true);
+    public SvgOverrideTests() => m_folder = Directory.CreateDirectory(SvgOverrides.FolderOf(m_content)).FullName;
+
+    public void Dispose() => Directory.Delete(m_content, recursive: true);
 
     // The painter draws a blue disc at the model's waist.
     private static ItemArt Painted() => new("TOP_TEST", "Top", "test",
@@ -65,5 +69,27 @@ public sealed class SvgOverrideTests : IDisposable
         ItemArt painted = Painted();
         Assert.Same(painted, Overrides().Apply(painted));
         Assert.Empty(m_warnings);
+    }
+
+    [Fact]
+    public void ASkinBodyOverrideShowsInThatSkinsChangeModelPicture()
+    {
+        // The artist's body has a red cheek on the model's right (the viewer's left), where no bare default draws.
+        Directory.CreateDirectory(Path.Combine(m_folder, "skin-0"));
+        File.WriteAllText(Path.Combine(m_folder, "skin-0", "body.svg"), """
+            <svg xmlns="http://www.w3.org/2000/svg" width="640" height="1024" viewBox="0 0 640 1024">
+              <rect x="230" y="190" width="80" height="60" fill="#ff0000"/>
+            </svg>
+            """);
+        static SKColor Cheek(SKBitmap icon) => icon.GetPixel(55, 95);
+
+        var generator = new ArtGenerator(m_content, _ => { }, m_warnings.Add);
+        using SKBitmap drawn = generator.SkinIcon(0);
+        using SKBitmap painted = generator.SkinIcon(1);
+
+        Assert.Empty(m_warnings);
+        Assert.Equal(new SKColor(255, 0, 0), Cheek(drawn));
+        // Skin 1 has no override: its painted cheek is skin, not red.
+        Assert.NotEqual((byte)0, Cheek(painted).Green);
     }
 }

@@ -31,7 +31,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
     {
         List<ItemArt> items = catalogue.Select(Design).ToList();
         List<SkinEntry> skins = Skins();
-        List<ItemEntry> defaults = ItemDesigner.Defaults().Select(m_overrides.Apply).Select(d => Item(d, Path.Combine(ModelFolder, "Default"), "Resources/Model/Default/", icon: false)).ToList();
+        List<ItemEntry> defaults = Defaults().Select(d => Item(d, Path.Combine(ModelFolder, "Default"), "Resources/Model/Default/", icon: false)).ToList();
         List<ItemEntry> entries = items.Select(a => Item(a, RawData, "StreamingAssets/RawData/", icon: true)).ToList();
         List<BackgroundFolder> backgrounds = Backgrounds();
         int avatars = Avatars();
@@ -76,7 +76,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
             string prefix = $"Resources/Model/{name}/";
             PicturePlacement Part(string part, int order, Action<SKCanvas> draw) =>
                 Save(new Picture(part, order, m_overrides.ModelOr($"{name}/{part}", draw)), 0, folder, prefix, part);
-            PicturePlacement body = Part("body", DrawOrder.Body, c => BodyPainter.Body(c, tone));
+            PicturePlacement body = Save(new Picture("body", DrawOrder.Body, Body(id)), 0, folder, prefix, "body");
             var pose = new Dictionary<string, PicturePlacement>
             {
                 ["HAND_LEFT_OPEN"] = Part("hand-left-open", DrawOrder.HandLeft, c => BodyPainter.Hand(c, tone, open: true, mirrored: true)),
@@ -85,7 +85,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
                 ["LEG_HIGH"] = Part("leg-high", DrawOrder.Legs, c => BodyPainter.Legs(c, tone, high: true)),
             };
             string iconFile = Path.Combine(folder, "icon.png");
-            using (SKBitmap icon = SkinIcon(tone)) Write(icon, iconFile);
+            using (SKBitmap icon = SkinIcon(id)) Write(icon, iconFile);
             skins.Add(new SkinEntry(name, id, tone.Word, id == 0, prefix + "icon.png", body, pose));
         }
         return skins;
@@ -94,19 +94,27 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
     /// <summary>Skin objects are named word, "-", id, as the change-model screen's buttons expect.</summary>
     public static string SkinName(int id) => $"skin-{id}";
 
-    /// <summary>The bare model of one skin, its drawings back to front: the body under the bare defaults.</summary>
-    public static List<Action<SKCanvas>> BareModel(SkinTone tone)
-    {
-        var pictures = ItemDesigner.Defaults().SelectMany(d => d.Pictures).Append(new Picture("body", DrawOrder.Body, c => BodyPainter.Body(c, tone)));
-        return pictures.OrderBy(p => p.Order).Select(p => p.Draw).ToList();
-    }
+    /// <summary>The bare defaults as they are shipped: the painter's, with the artist's overrides in their place.</summary>
+    private IEnumerable<ItemArt> Defaults() => ItemDesigner.Defaults().Select(m_overrides.Apply);
 
-    /// <summary>The skin's button picture: the bare model's head and shoulders on a round backdrop.</summary>
-    private static SKBitmap SkinIcon(SkinTone tone)
+    /// <summary>The body of skin <paramref name="id"/> as it is shipped: the painter's, or the artist's override of it.</summary>
+    private Action<SKCanvas> Body(int id) => m_overrides.ModelOr($"{SkinName(id)}/body", c => BodyPainter.Body(c, Palette.Skins[id]));
+
+    /// <summary>The bare model of one skin as the painters draw it, back to front: the body under the bare defaults.</summary>
+    public static List<Action<SKCanvas>> BareModel(SkinTone tone) => BareModel(ItemDesigner.Defaults(), c => BodyPainter.Body(c, tone));
+
+    private static List<Action<SKCanvas>> BareModel(IEnumerable<ItemArt> defaults, Action<SKCanvas> body) =>
+        defaults.SelectMany(d => d.Pictures).Append(new Picture("body", DrawOrder.Body, body)).OrderBy(p => p.Order).Select(p => p.Draw).ToList();
+
+    /// <summary>
+    /// Skin <paramref name="id"/>'s picture on the change-model screen: the shipped bare model's head and shoulders on a
+    /// round backdrop, so an artist's body or bare default shows here as it does on the model.
+    /// </summary>
+    public SKBitmap SkinIcon(int id)
     {
-        List<Action<SKCanvas>> draws = BareModel(tone);
+        List<Action<SKCanvas>> draws = BareModel(Defaults(), Body(id));
         var area = new SKRect(Anatomy.CentreX - 150, 40, Anatomy.CentreX + 150, 340);
-        return Rasterizer.RenderFitted(area, IconSize, 4, c => RoundBackdrop(c, Palette.Lighten(tone.Blush, 0.55f)), [.. draws]);
+        return Rasterizer.RenderFitted(area, IconSize, 4, c => RoundBackdrop(c, Palette.Lighten(Palette.Skins[id].Blush, 0.55f)), [.. draws]);
     }
 
     private static void RoundBackdrop(SKCanvas canvas, SKColor colour)

@@ -24,8 +24,8 @@ public sealed class SvgOverrides(string overridesFolder, Action<string> warn)
 
     public static string FolderOf(string contentRoot) => Path.Combine(contentRoot, "art", "overrides");
 
-    /// <summary>How many overrides replaced a painter's picture so far.</summary>
-    public int Used { get; private set; }
+    /// <summary>How many override files replaced a painter's picture so far (a file drawn twice counts once).</summary>
+    public int Used => m_loaded.Values.Count(p => p != null);
 
     /// <summary>The item with every picture that has an override drawn from it instead.</summary>
     public ItemArt Apply(ItemArt art)
@@ -56,7 +56,6 @@ public sealed class SvgOverrides(string overridesFolder, Action<string> warn)
     {
         SKPicture? picture = Load(name);
         if (picture == null) return null;
-        Used++;
         SKRect cull = picture.CullRect;
         return canvas =>
         {
