@@ -21,6 +21,12 @@ public static class HairPainter
     /// <summary>Long styles let a lock fall forward over each shoulder, in front of the clothes.</summary>
     private static bool HasFrontLocks(int style) => (style % StyleCount) is 0 or 5;
 
+    /// <summary>
+    /// Where a front lock passes from the back picture to the front one: below the longest earring and above the
+    /// shoulders. Above it the lock is tucked behind the ear, so the ear and whatever hangs from it stay in sight.
+    /// </summary>
+    private const float LockTuckY = 284;
+
     public static string StyleName(int style) => (style % StyleCount) switch
     {
         0 => "long straight", 1 => "bob", 2 => "high ponytail", 3 => "curly cloud", 4 => "space buns",
@@ -37,6 +43,7 @@ public static class HairPainter
                 using (SKPath p = Closed(P(cx, 52), (P(cx + 130, 52), P(cx + 136, 220), P(cx + 126, 480)),
                            (P(cx + 120, 504), P(cx - 120, 504), P(cx - 126, 480)), (P(cx - 136, 220), P(cx - 130, 52), P(cx, 52))))
                     Strands(canvas, p, colour, 60, 490);
+                FrontLocks(canvas, colour, second ?? colour, wavy: false, tucked: true);
                 break;
             case 1: // bob
                 using (SKPath p = Closed(P(cx, 58), (P(cx + 118, 58), P(cx + 124, 200), P(cx + 116, 282)),
@@ -93,6 +100,7 @@ public static class HairPainter
                     p.Close();
                     Strands(canvas, p, colour, 60, 560);
                 }
+                FrontLocks(canvas, colour, second ?? colour, wavy: true, tucked: true);
                 break;
             case 6: // pixie
                 Cap(canvas, colour);
@@ -188,9 +196,7 @@ public static class HairPainter
         float cx = CentreX;
         int s = style % StyleCount;
         SKColor tip = second ?? colour;
-        if (HasFrontLocks(s))
-            foreach (bool mirror in new[] { false, true })
-                Mirror(canvas, mirror, c => FrontLock(c, colour, tip, wavy: s == 5));
+        if (HasFrontLocks(s)) FrontLocks(canvas, colour, tip, wavy: s == 5, tucked: false);
         if (s == 10)
             foreach (bool mirror in new[] { false, true })
                 Mirror(canvas, mirror, c => RolledCurl(c, colour, cx - 104, 292));
@@ -301,7 +307,20 @@ public static class HairPainter
         else draw(canvas);
     }
 
-    /// <summary>A lock from below the ear over the model's right shoulder (viewer's left), in front of the body.</summary>
+    /// <summary>
+    /// The two locks over the shoulders: their tucked part behind the ear (in the back picture), or the rest of them
+    /// in front of the clothes. The two parts are cut from one drawing, so they meet without a seam.
+    /// </summary>
+    private static void FrontLocks(SKCanvas canvas, SKColor colour, SKColor tip, bool wavy, bool tucked)
+    {
+        canvas.Save();
+        canvas.ClipRect(tucked ? new SKRect(0, 0, Width, LockTuckY) : new SKRect(0, LockTuckY, Width, Height));
+        foreach (bool mirror in new[] { false, true })
+            Mirror(canvas, mirror, c => FrontLock(c, colour, tip, wavy));
+        canvas.Restore();
+    }
+
+    /// <summary>A lock from behind the ear over the model's right shoulder (viewer's left).</summary>
     private static void FrontLock(SKCanvas canvas, SKColor colour, SKColor tip, bool wavy)
     {
         float cx = CentreX;
