@@ -567,38 +567,67 @@ public static class AccessoryPainter
                 GlossDot(canvas, cx + 66, 86, 3, 160);
                 break;
             default:
-                // The crown in panels with a button on top, and the peak jutting out towards us over the brow.
-                using (SKPath capShape = Closed(P(cx - 100, 112), (P(cx - 102, 26), P(cx + 102, 26), P(cx + 100, 112))))
-                {
-                    Shape(canvas, capShape, look.Main, Outline, c => Motifs.Print(c, capShape.Bounds, look.Motif, look.PrintInk, 0.6f));
-                    canvas.Save();
-                    canvas.ClipPath(capShape, SKClipOperation.Intersect, true);
-                    using var seams = new SKPath();
-                    seams.MoveTo(cx, 30); seams.LineTo(cx, 112);
-                    seams.MoveTo(cx - 8, 32); seams.QuadTo(cx - 60, 50, cx - 72, 112);
-                    seams.MoveTo(cx + 8, 32); seams.QuadTo(cx + 60, 50, cx + 72, 112);
-                    Line(canvas, seams, Ink.OutlineOf(look.Main).WithAlpha(150), 2f);
-                    using var stitch = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, Color = look.Second.WithAlpha(220), PathEffect = SKPathEffect.CreateDash([5, 4], 0) };
-                    canvas.DrawLine(cx - 100, 104, cx + 100, 104, stitch);
-                    canvas.Restore();
-                }
-                Circle(canvas, cx, 30, 6, Palette.Darken(look.Main, 0.1f), 2);
-                using (SKPath under = Closed(P(cx - 106, 110), (P(cx - 70, 124), P(cx + 70, 124), P(cx + 106, 110)), (P(cx + 90, 118), P(cx - 90, 118), P(cx - 106, 110))))
-                    Shape(canvas, under, Palette.Darken(look.Main, 0.35f), 2);
-                using (SKPath peak = Closed(P(cx - 104, 112), (P(cx - 80, 150), P(cx + 80, 150), P(cx + 104, 112)), (P(cx + 70, 126), P(cx - 70, 126), P(cx - 104, 112))))
-                {
-                    Shape(canvas, peak, Palette.Darken(look.Main, 0.08f), Outline);
-                    using var stitch = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, Color = look.Second.WithAlpha(220), PathEffect = SKPathEffect.CreateDash([5, 4], 0) };
-                    using var rim = new SKPath();
-                    rim.MoveTo(cx - 92, 120); rim.CubicTo(cx - 66, 144, cx + 66, 144, cx + 92, 120);
-                    canvas.DrawPath(rim, stitch);
-                    using var shine = new SKPath();
-                    shine.MoveTo(cx - 60, 136); shine.QuadTo(cx - 20, 144, cx + 20, 142);
-                    Gloss(canvas, shine, 90, 3);
-                }
-                Motifs.Emblem(canvas, look.EmblemOr(Motif.Stars), cx, 76, 13, look.Second);
+                BaseballCap(canvas, cx, look);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A baseball cap seen from the front: the crown in panels with a button and eyelets, coming down to the temples
+    /// at the sides, and in front of it the peak, curving down towards us, with its underside showing as a dark
+    /// crescent below the front edge and rows of stitching along it, so it reads as a peak even at icon size.
+    /// </summary>
+    private static void BaseballCap(SKCanvas canvas, float cx, Look look)
+    {
+        using (SKPath crown = Closed(P(cx - 100, 146), (P(cx - 110, 60), P(cx - 70, 22), P(cx, 22)), (P(cx + 70, 22), P(cx + 110, 60), P(cx + 100, 146)),
+                   (P(cx + 60, 112), P(cx - 60, 112), P(cx - 100, 146))))
+        {
+            Shape(canvas, crown, look.Main, Outline, c => Motifs.Print(c, crown.Bounds, look.Motif, look.PrintInk, 0.6f));
+            canvas.Save();
+            canvas.ClipPath(crown, SKClipOperation.Intersect, true);
+            using var seams = new SKPath();
+            seams.MoveTo(cx, 26); seams.LineTo(cx, 120);
+            seams.MoveTo(cx - 8, 28); seams.QuadTo(cx - 62, 46, cx - 78, 140);
+            seams.MoveTo(cx + 8, 28); seams.QuadTo(cx + 62, 46, cx + 78, 140);
+            Line(canvas, seams, Ink.OutlineOf(look.Main).WithAlpha(150), 2f);
+            // The crown rounds away from the light towards its sides.
+            using (var round = new SKPaint { IsAntialias = true })
+            {
+                round.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 20, 56), 130,
+                    [SKColors.Transparent, SKColors.Transparent, Palette.Darken(look.Main, 0.4f).WithAlpha(100)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+                canvas.DrawRect(crown.Bounds, round);
+            }
+            canvas.Restore();
+            foreach (float side in new[] { -1f, 1f })
+                Circle(canvas, cx + side * 46, 50, 3.5f, Palette.Darken(look.Main, 0.3f), 1.5f);
+        }
+        Circle(canvas, cx, 24, 7, Palette.Darken(look.Main, 0.1f), 2);
+        Motifs.Emblem(canvas, look.EmblemOr(Motif.Stars), cx, 76, 14, look.Second);
+
+        // The peak's underside shows below its front edge, deepest in the middle where the peak bends down to us.
+        SKPath Peak(float bend) => Closed(P(cx - 94, 122), (P(cx - 70, 158 + bend), P(cx + 70, 158 + bend), P(cx + 94, 122)),
+            (P(cx + 60, 108), P(cx - 60, 108), P(cx - 94, 122)));
+        using (SKPath under = Peak(12)) Shape(canvas, under, Palette.Darken(look.Main, 0.5f), Outline);
+        using SKPath peak = Peak(0);
+        Shape(canvas, peak, Palette.Lighten(look.Main, 0.06f), Outline, c =>
+        {
+            // The crown shades the peak where they meet.
+            using var shade = new SKPaint { IsAntialias = true };
+            shade.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 110), new SKPoint(0, 128),
+                [Palette.Darken(look.Main, 0.35f).WithAlpha(160), SKColors.Transparent], [0, 1], SKShaderTileMode.Clamp);
+            c.DrawRect(peak.Bounds, shade);
+            using var stitch = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.8f, Color = look.Second.WithAlpha(230), PathEffect = SKPathEffect.CreateDash([6, 4], 0) };
+            foreach (float inset in new[] { 6f, 12f })
+            {
+                using var row = new SKPath();
+                row.MoveTo(cx - 94 + inset * 1.6f, 122 - inset * 0.2f);
+                row.CubicTo(cx - 70 + inset, 158 - inset * 1.3f, cx + 70 - inset, 158 - inset * 1.3f, cx + 94 - inset * 1.6f, 122 - inset * 0.2f);
+                c.DrawPath(row, stitch);
+            }
+        });
+        using var shine = new SKPath();
+        shine.MoveTo(cx - 56, 126); shine.QuadTo(cx - 24, 134, cx + 8, 134);
+        Gloss(canvas, shine, 110, 3.5f);
     }
 
     private static SKPath CirclePath(float x, float y, float r) { var p = new SKPath(); p.AddCircle(x, y, r); return p; }
