@@ -196,12 +196,13 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
         string resources = Path.Combine(contentRoot, "Resources");
         string streaming = Path.Combine(contentRoot, "StreamingAssets");
 
-        // In-game backgrounds: 1 for day, 2 for mid (and night outside the Veloa layout), 3 for the Veloa night.
+        // In-game backgrounds: 1 for day, 2 for mid (and night outside the Veloa layout), 3 for the Veloa night. The
+        // shared "2" is drawn at dusk, between the sunset and the night it stands for.
         var classic = new List<string>();
         foreach (string style in BackgroundPainter.Styles)
         {
             classic.Add(Background(resources, "Background", style + "1", style, "day", 0));
-            classic.Add(Background(resources, "Background", style + "2", style, "night", 0, twilight: true));
+            classic.Add(Background(resources, "Background", style + "2", style, "dusk", 0));
         }
         using (SKBitmap makeup = Scaled(BackgroundPainter.Makeup, "Background/makeup")) Write(makeup, Path.Combine(resources, "Background", "makeup.png"));
         classic.Add("makeup");
@@ -232,7 +233,7 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
         foreach (string style in BackgroundPainter.Styles)
         {
             start.Add(Background(streaming, "", style + "1", style, "day", 2));
-            start.Add(Background(streaming, "", style + "2", style, "night", 2, twilight: true));
+            start.Add(Background(streaming, "", style + "2", style, "dusk", 2));
             startVeloa.Add(Background(streaming, "veloa", style + "1", style, "day", 3));
             startVeloa.Add(Background(streaming, "veloa", style + "2", style, "mid", 3));
         }
@@ -353,19 +354,12 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
     /// <summary>The file name a theme card gives for its background in the second and third versions.</summary>
     public static string ThemeFileName(string style, string time) => $"{style}-{time}";
 
-    private string Background(string root, string folder, string name, string style, string time, int variant, bool twilight = false)
+    private string Background(string root, string folder, string name, string style, string time, int variant)
     {
-        // The shared "2" picture serves both mid and night. Outdoors it is drawn at dusk, the sunset under a
-        // falling night; the indoor glam and party rooms have no sky and take their evening lights.
-        bool dusk = twilight && style is "beach" or "casual";
         // Its override is named as the picture is under Resources/ ("Background/beach1") or content/ ("StreamingAssets/beach1").
         string key = Path.GetRelativePath(contentRoot, Path.Combine(root, folder, name)).Replace('\\', '/');
         if (key.StartsWith("Resources/", StringComparison.Ordinal)) key = key["Resources/".Length..];
-        using SKBitmap bitmap = Scaled(c =>
-        {
-            BackgroundPainter.Scene(c, style, dusk ? "mid" : twilight ? "night" : time, variant);
-            if (dusk) BackgroundPainter.Dusk(c);
-        }, key);
+        using SKBitmap bitmap = Scaled(c => BackgroundPainter.Scene(c, style, time, variant), key);
         Write(bitmap, Path.Combine(root, folder, name + ".png"));
         return name;
     }

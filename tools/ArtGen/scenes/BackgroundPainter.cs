@@ -4,9 +4,11 @@ using static StyleDuel.ArtGen.Ink;
 namespace StyleDuel.ArtGen;
 
 /// <summary>
-/// The backgrounds behind the model, drawn on the 1080 x 1920 reference canvas and scaled to the file size.
-/// Day is bright, mid is a warm sunset, night darker and bluer; beach is sunny, casual a pastel street, glam
-/// purple and gold, party neon. A variant rearranges the scene for the other background folders.
+/// The backgrounds behind the model, drawn on the 1080 x 1920 reference canvas and scaled to the file size. Each
+/// style has two compositions: in the game the first (an open shore, a street with a café, a curtained stage, a
+/// club floor) by day, and the second (<see cref="SecondScenes"/>) at sunset, dusk and night, lit by its own lamps
+/// and windows; the theme cards and start pictures show the second at every time. A variant finishes the picture
+/// for its folder.
 /// </summary>
 public static class BackgroundPainter
 {
@@ -15,43 +17,24 @@ public static class BackgroundPainter
     public static readonly string[] Styles = ["beach", "casual", "glam", "party"];
     public static readonly string[] Times = ["mid", "day", "night"];
 
+    /// <summary>
+    /// A background of a style at a time: "day", "mid" (sunset), "dusk" (the picture the classic layout shares between
+    /// mid and night) or "night". Variant 0 is the classic layout's, 1 the Veloa layout's, 2 and 3 the cards' and start pictures'.
+    /// </summary>
     public static void Scene(SKCanvas canvas, string style, string time, int variant)
     {
-        // The theme cards and start pictures (variants 2 and 3) show each style's second composition.
-        if (variant >= 2)
-        {
-            SecondScenes.Draw(canvas, style, time);
-            Finish(canvas, style, time, variant);
-            return;
-        }
         canvas.Save();
-        switch (style)
-        {
-            case "beach": Beach(canvas, time, variant); break;
-            case "casual": Casual(canvas, time, variant); break;
-            case "glam": Glam(canvas, time, variant); break;
-            default: Party(canvas, time, variant); break;
-        }
+        if (variant >= 2 || time != "day") SecondScenes.Draw(canvas, style, time);
+        else
+            switch (style)
+            {
+                case "beach": Beach(canvas, variant); break;
+                case "casual": Casual(canvas, variant); break;
+                case "glam": Glam(canvas); break;
+                default: Party(canvas); break;
+            }
         canvas.Restore();
-        Finish(canvas, style, time, variant);
-    }
-
-    /// <summary>
-    /// Evening falls over a sunset scene: the sky deepens from the top, only above the horizon line, and warm bulbs
-    /// come on along a string across the view, so the picture is lit rather than darkened.
-    /// </summary>
-    public static void Dusk(SKCanvas canvas)
-    {
-        using var veil = new SKPaint();
-        veil.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 760),
-            [new SKColor(0x1A, 0x1E, 0x5C).WithAlpha(170), new SKColor(0x2A, 0x2A, 0x7A).WithAlpha(0)], [0, 1], SKShaderTileMode.Clamp);
-        canvas.DrawRect(0, 0, W, 760, veil);
-        Sparkles(canvas, new SKRect(0, 0, W, 560), 26, new SKColor(0xFF, 0xF8, 0xDC), 6);
-        using var wire = new SKPath();
-        wire.MoveTo(-20, 170);
-        wire.QuadTo(W / 2, 400, W + 20, 170);
-        Line(canvas, wire, new SKColor(0x3A, 0x2A, 0x4A), 4);
-        SecondScenes.Bulbs(canvas, wire, 12);
+        Finish(canvas, variant);
     }
 
     /// <summary>The makeup close-up: a vanity with a bulb-lit mirror.</summary>
@@ -139,12 +122,12 @@ public static class BackgroundPainter
 
     // --- the four styles -------------------------------------------------------------------------------
 
-    private static void Beach(SKCanvas canvas, string time, int variant)
+    private static void Beach(SKCanvas canvas, int variant)
     {
         float horizon = variant == 1 ? 1080 : 980;
-        Sky(canvas, time, horizon, bright: true);
-        SunOrMoon(canvas, time, variant == 3 ? 300 : 780, time == "mid" ? horizon - 110 : 380);
-        SKColor sea = time switch { "night" => new SKColor(0x1E, 0x3A, 0x78), "mid" => new SKColor(0x4A, 0x8C, 0xC8), _ => new SKColor(0x3C, 0xC8, 0xE0) };
+        Sky(canvas, horizon, bright: true);
+        Sun(canvas, 780, 380);
+        SKColor sea = new(0x3C, 0xC8, 0xE0);
         Vertical(canvas, horizon, horizon + 420, Palette.Lighten(sea, 0.15f), Palette.Darken(sea, 0.15f));
         for (int i = 0; i < 6; i++)
         {
@@ -152,10 +135,8 @@ public static class BackgroundPainter
             using var wave = new SKPath();
             wave.MoveTo(-40, y);
             for (float x = -40; x < W + 80; x += 120) wave.QuadTo(x + 30, y - 16, x + 60, y);
-            Line(canvas, wave, SKColors.White.WithAlpha((byte)(time == "night" ? 70 : 140)), 6);
+            Line(canvas, wave, SKColors.White.WithAlpha(140), 6);
         }
-        if (time == "mid") Vertical(canvas, horizon, horizon + 200, new SKColor(0xFF, 0xB8, 0x80).WithAlpha(120), new SKColor(0xFF, 0xB8, 0x80).WithAlpha(0));
-        SKColor sand = time == "night" ? new SKColor(0xB8, 0xA4, 0xB8) : time == "mid" ? new SKColor(0xF6, 0xCC, 0x9A) : new SKColor(0xFF, 0xE4, 0xA8);
         using (var shore = new SKPath())
         {
             shore.MoveTo(-40, horizon + 380);
@@ -163,23 +144,21 @@ public static class BackgroundPainter
             shore.LineTo(W + 40, H + 40);
             shore.LineTo(-40, H + 40);
             shore.Close();
-            Shape(canvas, shore, sand, 5, 0.1f);
+            Shape(canvas, shore, new SKColor(0xFF, 0xE4, 0xA8), 5, 0.1f);
         }
-        Palm(canvas, variant == 3 ? 900 : 140, horizon + 520, time);
-        if (variant != 3) Parasol(canvas, 860, horizon + 600, time == "night" ? new SKColor(0x8E, 0x5B, 0xE8) : new SKColor(0xFF, 0x6E, 0x8E));
+        Palm(canvas, 140, horizon + 520);
+        Parasol(canvas, 860, horizon + 600, new SKColor(0xFF, 0x6E, 0x8E));
         Motifs.Emblem(canvas, Motif.Shells, 300, H - 160, 26, new SKColor(0xFF, 0xC8, 0xD4));
         Motifs.Emblem(canvas, Motif.Stars, 780, H - 120, 30, new SKColor(0xFF, 0xA8, 0x62));
         Motifs.Emblem(canvas, Motif.Shells, 560, H - 70, 18, new SKColor(0xFF, 0xF0, 0xDC));
     }
 
-    private static void Casual(SKCanvas canvas, string time, int variant)
+    private static void Casual(SKCanvas canvas, int variant)
     {
         float ground = variant == 1 ? 1380 : 1300;
-        Sky(canvas, time, ground, bright: false);
-        SunOrMoon(canvas, time, 820, time == "mid" ? 620 : 320);
-        SKColor[] houses = time == "night"
-            ? [new(0x4A, 0x4C, 0x8A), new(0x5A, 0x48, 0x8C), new(0x3E, 0x54, 0x8A), new(0x52, 0x42, 0x7C)]
-            : [new(0xFF, 0xC8, 0xD8), new(0xC8, 0xE6, 0xFF), new(0xFF, 0xE8, 0xA8), new(0xD4, 0xF0, 0xD8)];
+        Sky(canvas, ground, bright: false);
+        Sun(canvas, 820, 320);
+        SKColor[] houses = [new(0xFF, 0xC8, 0xD8), new(0xC8, 0xE6, 0xFF), new(0xFF, 0xE8, 0xA8), new(0xD4, 0xF0, 0xD8)];
         float[] widths = [250, 230, 270, 240, 260];
         float x = -30;
         for (int i = 0; x < W + 20; i++)
@@ -189,17 +168,15 @@ public static class BackgroundPainter
             house.AddRect(new SKRect(x, ground - h, x + w, ground));
             Shape(canvas, house, houses[i % houses.Length], 5, 0.08f);
             using SKPath roof = Poly(P(x - 14, ground - h + 4), P(x + w / 2, ground - h - 90), P(x + w + 14, ground - h + 4));
-            Shape(canvas, roof, time == "night" ? new SKColor(0x34, 0x2E, 0x5C) : new SKColor(0xE8, 0x7A, 0x8A), 5);
+            Shape(canvas, roof, new SKColor(0xE8, 0x7A, 0x8A), 5);
             for (int r = 0; r < 3; r++)
                 for (int c = 0; c < 2; c++)
                 {
                     var win = new SKRect(x + 40 + c * (w / 2 - 20), ground - h + 60 + r * 120, x + 40 + c * (w / 2 - 20) + 60, ground - h + 60 + r * 120 + 70);
                     if (win.Bottom > ground - 40) continue;
-                    bool lit = time != "day" && (i + r + c) % 2 == 0;
-                    if (lit) Glow(canvas, win.MidX, win.MidY, 70, new SKColor(0xFF, 0xE0, 0x8A), 120);
                     using var pane = new SKPath();
                     pane.AddRoundRect(win, 8, 8);
-                    Shape(canvas, pane, lit ? new SKColor(0xFF, 0xE8, 0x9A) : new SKColor(0xE6, 0xF6, 0xFF), 4);
+                    Shape(canvas, pane, new SKColor(0xE6, 0xF6, 0xFF), 4);
                 }
             x += w + 10;
         }
@@ -207,12 +184,10 @@ public static class BackgroundPainter
         using (var shop = new SKPath())
         {
             shop.AddRect(new SKRect(560, ground - 270, 980, ground));
-            Shape(canvas, shop, time == "night" ? new SKColor(0x6A, 0x4A, 0x7A) : new SKColor(0xFF, 0xF4, 0xE8), 5);
-            bool lit = time != "day";
-            if (lit) Glow(canvas, 700, ground - 140, 160, new SKColor(0xFF, 0xE0, 0x8A), 140);
+            Shape(canvas, shop, new SKColor(0xFF, 0xF4, 0xE8), 5);
             using var window = new SKPath();
             window.AddRoundRect(new SKRect(590, ground - 230, 820, ground - 60), 10, 10);
-            Shape(canvas, window, lit ? new SKColor(0xFF, 0xE8, 0x9A) : new SKColor(0xD8, 0xF0, 0xFF), 4);
+            Shape(canvas, window, new SKColor(0xD8, 0xF0, 0xFF), 4);
             using var door = new SKPath();
             door.AddRoundRect(new SKRect(850, ground - 220, 950, ground), 8, 8);
             Shape(canvas, door, new SKColor(0xE8, 0x7A, 0x8A), 4);
@@ -229,16 +204,15 @@ public static class BackgroundPainter
             stripe.Close();
             Shape(canvas, stripe, i % 2 == 0 ? new SKColor(0xFF, 0x8F, 0xB8) : SKColors.White, 4);
         }
-        foreach (float tx in variant == 3 ? new[] { 180f } : new[] { 130f, 980f })
+        foreach (float tx in new[] { 130f, 980f })
         {
             using var trunk = new SKPath();
             trunk.AddRoundRect(new SKRect(tx - 18, ground - 300, tx + 18, ground), 10, 10);
             Shape(canvas, trunk, new SKColor(0xA8, 0x6E, 0x4A), 4);
-            SKColor leaves = time == "night" ? new SKColor(0x3A, 0x7A, 0x6A) : time == "mid" ? new SKColor(0x8C, 0xC8, 0x64) : new SKColor(0x7E, 0xD8, 0x8A);
             foreach (var (dx, dy, r) in new[] { (-60f, -330f, 90f), (60f, -340f, 90f), (0f, -420f, 100f) })
-                Circle(canvas, tx + dx, ground + dy, r, leaves, 5);
+                Circle(canvas, tx + dx, ground + dy, r, new SKColor(0x7E, 0xD8, 0x8A), 5);
         }
-        SKColor pave = time == "night" ? new SKColor(0x6A, 0x6C, 0x9A) : new SKColor(0xF0, 0xE6, 0xF0);
+        SKColor pave = new(0xF0, 0xE6, 0xF0);
         using (var street = new SKPath())
         {
             street.AddRect(new SKRect(-10, ground, W + 10, H + 10));
@@ -250,45 +224,39 @@ public static class BackgroundPainter
             for (float tx = 0; tx < W; tx += 180) { tiles.MoveTo(tx, ground); tiles.LineTo(tx - 120, H); }
             Line(canvas, tiles, Palette.Darken(pave, 0.12f), 3);
         }
-        if (time != "day")
-            foreach (float lx in new[] { 420f, 880f })
-            {
-                Line(canvas, lx, ground + 60, lx, ground - 420, new SKColor(0x3A, 0x34, 0x5A), 12);
-                Glow(canvas, lx, ground - 440, 140, new SKColor(0xFF, 0xE0, 0x8A), 150);
-                Circle(canvas, lx, ground - 440, 26, new SKColor(0xFF, 0xF0, 0xB8), 4);
-            }
+        // Street lamps stand by day too, unlit.
+        foreach (float lx in new[] { 420f, 880f })
+        {
+            Line(canvas, lx, ground + 60, lx, ground - 420, new SKColor(0x3A, 0x34, 0x5A), 12);
+            Circle(canvas, lx, ground - 440, 26, new SKColor(0xF4, 0xF0, 0xE8), 4);
+        }
     }
 
-    private static void Glam(SKCanvas canvas, string time, int variant)
+    private static void Glam(SKCanvas canvas)
     {
-        SKColor wallTop = time switch { "night" => new SKColor(0x2A, 0x12, 0x4E), "mid" => new SKColor(0x7A, 0x3A, 0x9C), _ => new SKColor(0xB8, 0x8C, 0xE8) };
-        SKColor wallBottom = time switch { "night" => new SKColor(0x4A, 0x1E, 0x6E), "mid" => new SKColor(0xC8, 0x6A, 0xA8), _ => new SKColor(0xE8, 0xC8, 0xF6) };
-        Vertical(canvas, 0, H, wallTop, wallBottom);
+        Vertical(canvas, 0, H, new SKColor(0xB8, 0x8C, 0xE8), new SKColor(0xE8, 0xC8, 0xF6));
         // Spotlights from above.
         foreach (float sx in new[] { 200f, 540f, 880f })
         {
             using var beam = new SKPaint { IsAntialias = true };
             beam.Shader = SKShader.CreateLinearGradient(new SKPoint(sx, 0), new SKPoint(sx, 1500),
-                [new SKColor(0xFF, 0xF0, 0xC8).WithAlpha(time == "day" ? (byte)70 : (byte)110), new SKColor(0xFF, 0xF0, 0xC8).WithAlpha(0)], [0, 1], SKShaderTileMode.Clamp);
+                [new SKColor(0xFF, 0xF0, 0xC8).WithAlpha(70), new SKColor(0xFF, 0xF0, 0xC8).WithAlpha(0)], [0, 1], SKShaderTileMode.Clamp);
             using SKPath cone = Poly(P(sx - 30, 0), P(sx + 30, 0), P(sx + 260, 1500), P(sx - 260, 1500));
             canvas.DrawPath(cone, beam);
         }
         SKColor gold = new(0xE8, 0xB5, 0x2E);
         // Chandelier.
-        if (variant != 3)
+        Line(canvas, 540, 0, 540, 200, gold, 8);
+        using (var arms = new SKPath()) { arms.AddArc(new SKRect(360, 140, 720, 320), 0, 180); Line(canvas, arms, gold, 10); }
+        for (int i = 0; i < 7; i++)
         {
-            Line(canvas, 540, 0, 540, 200, gold, 8);
-            using (var arms = new SKPath()) { arms.AddArc(new SKRect(360, 140, 720, 320), 0, 180); Line(canvas, arms, gold, 10); }
-            for (int i = 0; i < 7; i++)
-            {
-                float cx = 370 + i * 56.6f, cy = 240 + MathF.Sin(i / 6f * MathF.PI) * 80;
-                Glow(canvas, cx, cy, 40, new SKColor(0xFF, 0xF4, 0xC8), 180);
-                using var drop = Closed(P(cx, cy - 14), (P(cx + 12, cy), P(cx + 8, cy + 22), P(cx, cy + 26)), (P(cx - 8, cy + 22), P(cx - 12, cy), P(cx, cy - 14)));
-                Shape(canvas, drop, new SKColor(0xF4, 0xEE, 0xFF), 3);
-            }
+            float cx = 370 + i * 56.6f, cy = 240 + MathF.Sin(i / 6f * MathF.PI) * 80;
+            Glow(canvas, cx, cy, 40, new SKColor(0xFF, 0xF4, 0xC8), 180);
+            using var drop = Closed(P(cx, cy - 14), (P(cx + 12, cy), P(cx + 8, cy + 22), P(cx, cy + 26)), (P(cx - 8, cy + 22), P(cx - 12, cy), P(cx, cy - 14)));
+            Shape(canvas, drop, new SKColor(0xF4, 0xEE, 0xFF), 3);
         }
         // Velvet curtains with gold tie-backs.
-        SKColor velvet = time == "night" ? new SKColor(0x6A, 0x1E, 0x7A) : new SKColor(0x9A, 0x3A, 0xB8);
+        SKColor velvet = new(0x9A, 0x3A, 0xB8);
         foreach (float side in new[] { -1f, 1f })
         {
             float edge = side < 0 ? 0 : W;
@@ -314,7 +282,7 @@ public static class BackgroundPainter
             Line(canvas, fringe, gold, 8);
         }
         // Stage: gold-edged floor with a red carpet.
-        SKColor floor = time == "night" ? new SKColor(0x3A, 0x1A, 0x52) : new SKColor(0x7A, 0x4A, 0x9A);
+        SKColor floor = new(0x7A, 0x4A, 0x9A);
         using (var stage = new SKPath())
         {
             stage.AddRect(new SKRect(-10, 1560, W + 10, H + 10));
@@ -323,14 +291,12 @@ public static class BackgroundPainter
         }
         using (SKPath carpet = Poly(P(400, 1566), P(680, 1566), P(860, H + 10), P(220, H + 10)))
             Shape(canvas, carpet, new SKColor(0xD8, 0x24, 0x4C), 5, 0.14f);
-        Sparkles(canvas, new SKRect(80, 300, W - 80, 1500), time == "night" ? 40 : 24, new SKColor(0xFF, 0xE8, 0x9A), 10);
+        Sparkles(canvas, new SKRect(80, 300, W - 80, 1500), 24, new SKColor(0xFF, 0xE8, 0x9A), 10);
     }
 
-    private static void Party(SKCanvas canvas, string time, int variant)
+    private static void Party(SKCanvas canvas)
     {
-        SKColor top = time switch { "night" => new SKColor(0x10, 0x0A, 0x30), "mid" => new SKColor(0x4A, 0x1A, 0x6A), _ => new SKColor(0x6A, 0x3C, 0xC8) };
-        SKColor bottom = time switch { "night" => new SKColor(0x2E, 0x0E, 0x52), "mid" => new SKColor(0xC8, 0x3A, 0x8C), _ => new SKColor(0xFF, 0x7A, 0xC8) };
-        Vertical(canvas, 0, H, top, bottom);
+        Vertical(canvas, 0, H, new SKColor(0x6A, 0x3C, 0xC8), new SKColor(0xFF, 0x7A, 0xC8));
         SKColor[] neon = [new(0xFF, 0x2E, 0xC4), new(0x2E, 0xE8, 0xFF), new(0xF2, 0xFF, 0x3A), new(0x7C, 0xFF, 0x6E), new(0xB5, 0x3C, 0xFF)];
         // Light beams crossing the room.
         for (int i = 0; i < 5; i++)
@@ -343,7 +309,7 @@ public static class BackgroundPainter
             canvas.DrawPath(cone, beam);
         }
         // Disco ball.
-        float bx = variant == 3 ? 820 : 540, by = 300;
+        const float bx = 540, by = 300;
         Line(canvas, bx, 0, bx, by - 130, new SKColor(0xC9, 0xCF, 0xDB), 6);
         Glow(canvas, bx, by, 320, new SKColor(0xFF, 0xFF, 0xFF), 60);
         Circle(canvas, bx, by, 130, new SKColor(0xC9, 0xCF, 0xDB), 6);
@@ -366,8 +332,8 @@ public static class BackgroundPainter
         canvas.Restore();
         Motifs.Star(canvas, bx - 60, by - 60, 26, SKColors.White);
         // Neon signs: a heart and a star on the wall.
-        NeonShape(canvas, Motifs.HeartPath(variant == 2 ? 820 : 220, 760, 90), neon[0]);
-        NeonShape(canvas, Motifs.StarPath(variant == 2 ? 240 : 860, 820, 100, 5), neon[1]);
+        NeonShape(canvas, Motifs.HeartPath(220, 760, 90), neon[0]);
+        NeonShape(canvas, Motifs.StarPath(860, 820, 100, 5), neon[1]);
         using (var zig = new SKPath())
         {
             zig.MoveTo(100, 1150);
@@ -384,62 +350,28 @@ public static class BackgroundPainter
                 using SKPath tile = Poly(P(540 + (c * 120 - 540) * spread0, y0), P(540 + ((c + 1) * 120 - 540) * spread0, y0),
                     P(540 + ((c + 1) * 120 - 540) * spread1, y1), P(540 + (c * 120 - 540) * spread1, y1));
                 SKColor colour = neon[(r + c + 10) % 5];
-                Shape(canvas, tile, time == "day" ? Palette.Lighten(colour, 0.3f) : Palette.Darken(colour, 0.2f), 4);
+                Shape(canvas, tile, Palette.Lighten(colour, 0.3f), 4);
             }
-        Confetti(canvas, neon, variant == 3 ? 70 : 40);
-        if (time == "night") Sparkles(canvas, new SKRect(0, 0, W, 1400), 30, SKColors.White, 6);
+        Confetti(canvas, neon, 40);
     }
 
     // --- shared pieces ---------------------------------------------------------------------------------
 
-    private static void Sky(SKCanvas canvas, string time, float horizon, bool bright)
+    private static void Sky(SKCanvas canvas, float horizon, bool bright)
     {
-        switch (time)
-        {
-            case "day":
-                Vertical(canvas, 0, horizon, new SKColor(0x6C, 0xC4, 0xFF), new SKColor(0xD8, 0xF2, 0xFF));
-                Cloud(canvas, 220, 260, 1f);
-                Cloud(canvas, 800, 540, 0.8f);
-                if (bright) Cloud(canvas, 480, 760, 0.6f);
-                break;
-            case "mid":
-                Vertical3(canvas, 0, horizon, new SKColor(0x9A, 0x7C, 0xE0), new SKColor(0xFF, 0x9C, 0xB8), new SKColor(0xFF, 0xD0, 0x90));
-                Cloud(canvas, 260, 320, 0.9f, new SKColor(0xFF, 0xD8, 0xE4));
-                break;
-            default:
-                Vertical(canvas, 0, horizon, new SKColor(0x0E, 0x14, 0x3C), new SKColor(0x3A, 0x3A, 0x8C));
-                Sparkles(canvas, new SKRect(0, 0, W, horizon - 100), 46, new SKColor(0xFF, 0xF8, 0xDC), 7);
-                break;
-        }
+        Vertical(canvas, 0, horizon, new SKColor(0x6C, 0xC4, 0xFF), new SKColor(0xD8, 0xF2, 0xFF));
+        Cloud(canvas, 220, 260, 1f);
+        Cloud(canvas, 800, 540, 0.8f);
+        if (bright) Cloud(canvas, 480, 760, 0.6f);
     }
 
-    private static void SunOrMoon(SKCanvas canvas, string time, float x, float y)
+    private static void Sun(SKCanvas canvas, float x, float y)
     {
-        switch (time)
-        {
-            case "day":
-                Glow(canvas, x, y, 260, new SKColor(0xFF, 0xF0, 0x8A), 170);
-                Circle(canvas, x, y, 110, new SKColor(0xFF, 0xE0, 0x4A), 6);
-                break;
-            case "mid":
-                Glow(canvas, x, y, 340, new SKColor(0xFF, 0xB0, 0x6A), 170);
-                Circle(canvas, x, y, 140, new SKColor(0xFF, 0x9A, 0x5A), 6);
-                break;
-            default:
-                Glow(canvas, x, y, 240, new SKColor(0xC8, 0xD8, 0xFF), 110);
-                using (var moon = new SKPath())
-                {
-                    moon.AddCircle(x, y, 100);
-                    using var bite = new SKPath();
-                    bite.AddCircle(x + 50, y - 30, 90);
-                    using SKPath crescent = moon.Op(bite, SKPathOp.Difference) ?? new SKPath(moon);
-                    Shape(canvas, crescent, new SKColor(0xFF, 0xF4, 0xD0), 5);
-                }
-                break;
-        }
+        Glow(canvas, x, y, 260, new SKColor(0xFF, 0xF0, 0x8A), 170);
+        Circle(canvas, x, y, 110, new SKColor(0xFF, 0xE0, 0x4A), 6);
     }
 
-    private static void Cloud(SKCanvas canvas, float x, float y, float s, SKColor? colour = null)
+    public static void Cloud(SKCanvas canvas, float x, float y, float s, SKColor? colour = null)
     {
         using var cloud = new SKPath();
         cloud.AddCircle(x, y, 70 * s);
@@ -450,7 +382,7 @@ public static class BackgroundPainter
         Shape(canvas, merged, colour ?? SKColors.White, 5, 0.06f);
     }
 
-    private static void Palm(SKCanvas canvas, float x, float baseY, string time)
+    private static void Palm(SKCanvas canvas, float x, float baseY)
     {
         using var trunk = new SKPath();
         trunk.MoveTo(x - 22, baseY);
@@ -459,7 +391,7 @@ public static class BackgroundPainter
         trunk.CubicTo(x + 80, baseY - 560, x + 34, baseY - 300, x + 30, baseY);
         trunk.Close();
         Shape(canvas, trunk, new SKColor(0xC8, 0x8A, 0x5A), 5);
-        SKColor leaf = time == "night" ? new SKColor(0x2A, 0x7A, 0x6A) : new SKColor(0x4C, 0xC8, 0x78);
+        SKColor leaf = new(0x4C, 0xC8, 0x78);
         for (int i = 0; i < 6; i++)
         {
             float a = -MathF.PI * (0.05f + i * 0.18f);
@@ -487,7 +419,7 @@ public static class BackgroundPainter
         canvas.Restore();
     }
 
-    private static void NeonShape(SKCanvas canvas, SKPath path, SKColor colour, bool closed = true)
+    public static void NeonShape(SKCanvas canvas, SKPath path, SKColor colour, bool closed = true)
     {
         using (path)
         {
@@ -499,7 +431,7 @@ public static class BackgroundPainter
         }
     }
 
-    private static void Confetti(SKCanvas canvas, SKColor[] colours, int count)
+    public static void Confetti(SKCanvas canvas, SKColor[] colours, int count)
     {
         for (int i = 0; i < count; i++)
         {
@@ -512,7 +444,7 @@ public static class BackgroundPainter
         }
     }
 
-    private static void Sparkles(SKCanvas canvas, SKRect area, int count, SKColor colour, float size)
+    public static void Sparkles(SKCanvas canvas, SKRect area, int count, SKColor colour, float size)
     {
         for (int i = 0; i < count; i++)
         {
@@ -523,7 +455,7 @@ public static class BackgroundPainter
     }
 
     /// <summary>Per-variant finishing: a soft floor glow where the model stands, bokeh or a vignette.</summary>
-    private static void Finish(SKCanvas canvas, string style, string time, int variant)
+    private static void Finish(SKCanvas canvas, int variant)
     {
         if (variant == 1)
         {
