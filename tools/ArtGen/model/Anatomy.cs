@@ -207,7 +207,7 @@ public static class Anatomy
         return (points[i + 1].y - points[i - 1].y) / (points[i + 1].x - points[i - 1].x);
     }
 
-    private static SKPoint Bezier(SKPoint a, SKPoint b, SKPoint c, SKPoint d, float t)
+    public static SKPoint Bezier(SKPoint a, SKPoint b, SKPoint c, SKPoint d, float t)
     {
         float u = 1 - t;
         float x = u * u * u * a.X + 3 * u * u * t * b.X + 3 * u * t * t * c.X + t * t * t * d.X;

@@ -63,10 +63,20 @@ public static class FacePainter
             using (SKPaint rim = StrokePaint(new SKColor(0xC8, 0xA8, 0xA8), 1.5f)) c.DrawPath(eye, rim);
             // The upper lid line, swelling towards the outer corner and lifting in a small flick; the lid's crease above.
             float cx = CentreX - EyeDx;
-            using SKPath lid = Closed(P(cx + EyeW + 1, EyeY - 1),
-                (P(cx + EyeW * 0.6f, EyeY - EyeH * 1.08f), P(cx - EyeW * 0.6f, EyeY - EyeH * 1.04f), P(cx - EyeW - 5, EyeY - 3)),
-                (P(cx - EyeW - 1, EyeY + 1), P(cx - EyeW * 0.6f, EyeY - EyeH * 0.86f), P(cx + EyeW * 0.6f, EyeY - EyeH * 0.92f)),
-                (P(cx + EyeW * 0.8f, EyeY - EyeH * 0.6f), P(cx + EyeW, EyeY - 2), P(cx + EyeW + 1, EyeY - 1)));
+            // It is the lid's curve thickened downwards, so no part of it can rise above the lid.
+            SKPoint inner = P(cx + EyeW + 1, EyeY - 1), c1 = P(cx + EyeW * 0.6f, EyeY - EyeH * 1.08f), c2 = P(cx - EyeW * 0.6f, EyeY - EyeH * 1.04f), flick = P(cx - EyeW - 5, EyeY - 3);
+            var along = new List<SKPoint>();
+            var under = new List<SKPoint>();
+            for (int i = 0; i <= 16; i++)
+            {
+                float t = i / 16f;
+                SKPoint p = Bezier(inner, c1, c2, flick, t);
+                along.Add(p);
+                under.Add(P(p.X, p.Y + Lerp(t, (0, 0.6f), (0.45f, 3.2f), (0.85f, 5.2f), (1, 0.8f))));
+            }
+            under.Reverse();
+            using var lid = new SKPath();
+            lid.AddPoly([.. along, .. under], true);
             Fill(c, lid, s_lidLine);
             using var crease = new SKPath();
             crease.MoveTo(cx + EyeW * 0.7f, EyeY - EyeH * 1.05f);
@@ -120,11 +130,13 @@ public static class FacePainter
         BothSides(canvas, c =>
         {
             float cx = CentreX - EyeDx;
-            // A soft smudge of the lash colour along the lash line, where lashes thicken the lid.
-            using (SKPath smudge = Closed(P(cx - EyeW - 12, EyeY + 4),
-                       (P(cx - EyeW * 0.8f, EyeY - EyeH - 30), P(cx + EyeW * 0.7f, EyeY - EyeH - 30), P(cx + EyeW + 6, EyeY - 2)),
-                       (P(cx + EyeW * 0.6f, EyeY - EyeH * 0.6f), P(cx - EyeW * 0.6f, EyeY - EyeH * 0.6f), P(cx - EyeW - 6, EyeY + 2))))
-                Fill(c, smudge, colour.WithAlpha(30));
+            // A soft smudge of the lash colour over the lash line, where lashes thicken the lid: it rests on the lid's
+            // curve, so it shades the lid and not the eye, and its blurred edge leaves no shape of its own.
+            using (SKPath smudge = Closed(P(cx - EyeW - 8, EyeY + 1),
+                       (P(cx - EyeW * 0.8f, EyeY - EyeH - 30), P(cx + EyeW * 0.7f, EyeY - EyeH - 30), P(cx + EyeW + 4, EyeY - 1)),
+                       (P(cx + EyeW * 0.6f, EyeY - EyeH * 1.05f), P(cx - EyeW * 0.6f, EyeY - EyeH), P(cx - EyeW - 8, EyeY + 1))))
+            using (var paint = new SKPaint { IsAntialias = true, Color = colour.WithAlpha(34), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.5f) })
+                c.DrawPath(smudge, paint);
             using var lashes = new SKPath();
             for (int i = 0; i < count; i++)
             {
