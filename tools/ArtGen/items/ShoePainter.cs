@@ -82,7 +82,8 @@ public static class ShoePainter
                 }
                 break;
             case 5:
-                Heel(canvas, look.Second == look.Main ? Palette.Darken(look.Main, 0.2f) : look.Second, 5);
+                // A pump's heel is of the shoe's own colour, in shade, and thick enough to read at the model's size.
+                Heel(canvas, Palette.Darken(look.Main, 0.2f), 7, top: AnkleY + 36);
                 using (SKPath shoe = Upper(true, 4, AnkleY + 20, vamp: 16))
                 {
                     Shape(canvas, shoe, look.Main, Outline, c => Motifs.Print(c, shoe.Bounds, look.Motif, look.PrintInk, 0.4f));
@@ -132,11 +133,15 @@ public static class ShoePainter
         return foot.Op(cut, SKPathOp.Intersect) ?? new SKPath(foot);
     }
 
-    /// <summary>The shoe's heel, behind the raised heel of the foot and down to the ground: seen at the foot's inner side.</summary>
-    private static void Heel(SKCanvas canvas, SKColor colour, float width)
+    /// <summary>
+    /// The shoe's heel, behind the raised heel of the foot and down to the ground: seen at the foot's inner side. A
+    /// closed shoe hides the heel's top, so it starts at <paramref name="top"/>, below the shoe's opening.
+    /// </summary>
+    private static void Heel(SKCanvas canvas, SKColor colour, float width, float? top = null)
     {
         SKPoint h = BodyPainter.HeelPoint;
-        using SKPath heel = Ink.Poly(P(h.X - width * 0.6f - 2, h.Y - 2), P(h.X + width * 0.6f, h.Y - 4), P(h.X + width * 0.35f + 1, FootBottomHigh + 2), P(h.X - width * 0.35f + 1, FootBottomHigh + 2));
+        float y = top ?? h.Y;
+        using SKPath heel = Ink.Poly(P(h.X - width * 0.6f - 2, y - 2), P(h.X + width * 0.6f, y - 4), P(h.X + width * 0.35f + 1, FootBottomHigh + 2), P(h.X - width * 0.35f + 1, FootBottomHigh + 2));
         Shape(canvas, heel, colour, 2.2f);
         using var tip = new SKPath();
         tip.AddRoundRect(new SKRect(h.X - width * 0.45f, FootBottomHigh - 2, h.X + width * 0.45f + 2, FootBottomHigh + 3), 1.5f, 1.5f);
