@@ -528,7 +528,8 @@ public static class AccessoryPainter
             case 10:
                 for (int i = 0; i < 4; i++)
                 {
-                    float px = cx + 40 + i * 14, py = 92 + i * 16;
+                    // Down the side of the crown, above every hairline, so the pins sit in the hair and not on the brow.
+                    float px = cx + 46 + i * 13, py = 70 + i * 14;
                     Line(canvas, px - 18, py - 8, px + 6, py + 4, look.Second, 3);
                     Circle(canvas, px - 18, py - 8, 7, look.Main, 1.5f);
                     GlossDot(canvas, px - 20, py - 10, 2.5f, 220);
