@@ -82,8 +82,8 @@ public static class ShoePainter
                 }
                 break;
             case 5:
-                // A pump's heel is of the shoe's own colour, in shade, and thick enough to read at the model's size.
-                Heel(canvas, Palette.Darken(look.Main, 0.2f), 7, top: AnkleY + 36);
+                // A pump's heel is of the shoe's own colour in deep shade, so it reads apart from the shoe at the model's size.
+                Heel(canvas, Palette.Darken(look.Main, 0.35f), 6, top: AnkleY + 30, shift: 4);
                 using (SKPath shoe = Upper(true, 4, AnkleY + 20, vamp: 16))
                 {
                     Shape(canvas, shoe, look.Main, Outline, c => Motifs.Print(c, shoe.Bounds, look.Motif, look.PrintInk, 0.4f));
@@ -135,11 +135,12 @@ public static class ShoePainter
 
     /// <summary>
     /// The shoe's heel, behind the raised heel of the foot and down to the ground: seen at the foot's inner side. A
-    /// closed shoe hides the heel's top, so it starts at <paramref name="top"/>, below the shoe's opening.
+    /// closed shoe hides the heel's top, so it starts at <paramref name="top"/>, below the shoe's opening, and may stand
+    /// <paramref name="shift"/> further in to show beside the shoe.
     /// </summary>
-    private static void Heel(SKCanvas canvas, SKColor colour, float width, float? top = null)
+    private static void Heel(SKCanvas canvas, SKColor colour, float width, float? top = null, float shift = 0)
     {
-        SKPoint h = BodyPainter.HeelPoint;
+        SKPoint h = BodyPainter.HeelPoint + new SKPoint(shift, 0);
         float y = top ?? h.Y;
         using SKPath heel = Ink.Poly(P(h.X - width * 0.6f - 2, y - 2), P(h.X + width * 0.6f, y - 4), P(h.X + width * 0.35f + 1, FootBottomHigh + 2), P(h.X - width * 0.35f + 1, FootBottomHigh + 2));
         Shape(canvas, heel, colour, 2.2f);
