@@ -67,7 +67,7 @@ public static class ShoeIcon
             case 5: // pump
             case 6: // strappy heel
                 using (SKPath heel = Poly(P(30, 92), P(50, 92), P(44, ground + 2), P(38, ground + 2)))
-                    Shape(canvas, heel, variant % ShoePainter.Count == 5 ? look.Second : look.Main, 2.5f);
+                    Shape(canvas, heel, variant % ShoePainter.Count == 5 ? Palette.Darken(look.Main, 0.35f) : look.Main, 2.5f); // the pump's heel as it is worn
                 using (var sole3 = new SKPath())
                 {
                     sole3.MoveTo(28, 90); sole3.CubicTo(70, 92, 110, ground - 4, 192, ground - 2);
