@@ -267,6 +267,8 @@ public static class AccessoryPainter
         {
             case 0:
                 Motifs.Emblem(canvas, look.EmblemOr(Motif.Dots), x, y + 2, 7, look.Main);
+                // A glint, so a plain stud reads as polished metal or a stone rather than a dot.
+                if (look.Emblem == Motif.Plain) GlossDot(canvas, x - 2.2f, y, 1.5f, 210);
                 break;
             case 1:
                 using (var hoop = new SKPath())

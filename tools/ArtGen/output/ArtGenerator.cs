@@ -145,8 +145,9 @@ public sealed class ArtGenerator(string contentRoot, Action<string> log, Action<
     {
         if (art.IconArea is { } area) return area;
         SKRect r = Union(art.IconFrame == null ? placements : art.IconFrame.Select(i => placements[i]));
-        // Tiny pictures (studs) are framed no tighter than 40 px, so they keep a little air around them.
-        float side = Math.Max(40, Math.Max(r.Width, r.Height) * 1.15f);
+        // Tiny pictures (studs) are framed no tighter than 28 px: they fill the icon about as the other earrings do,
+        // with a little air around them.
+        float side = Math.Max(28, Math.Max(r.Width, r.Height) * 1.15f);
         return new SKRect(r.MidX - side / 2, r.MidY - side / 2, r.MidX + side / 2, r.MidY + side / 2);
     }
 
