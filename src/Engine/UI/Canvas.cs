@@ -5,12 +5,15 @@ namespace StyleDuel.Engine.UI;
 /// <summary>
 /// The root of a tree of UI elements, drawn in sort order with the other canvases. A root canvas sizes its own
 /// rect transform to the view; a nested canvas draws with its parent unless it overrides the sort order.
+/// A root camera-space canvas whose camera is enabled draws inside that camera's world pass instead, among the
+/// sprites by its sorting layer and order, so world sprites can stand in front of it.
 /// Its object must be made with a <see cref="RectTransform"/>.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
     private CanvasRenderMode _renderMode;
     private Camera? _camera;
+    private int _sortingLayerId;
     private bool _warnedNoCamera;
 
     public CanvasRenderMode RenderMode
@@ -37,8 +40,38 @@ public sealed class Canvas : Behaviour
     /// <summary>Depth of a camera-space canvas's plane in front of its camera.</summary>
     public float PlaneDistance { get; set; } = 100;
 
-    /// <summary>Higher orders draw on top and take the pointer first.</summary>
+    /// <summary>
+    /// Higher orders draw on top and take the pointer first. A canvas drawn in its camera's world pass orders by
+    /// it within its sorting layer, as a sprite's order does.
+    /// </summary>
     public int SortOrder { get; set; }
+
+    /// <summary>
+    /// The sorting layer a canvas drawn in its camera's world pass sits on among the sprites; overlays ignore it.
+    /// An unknown name is logged and leaves the layer as it was.
+    /// </summary>
+    public string SortingLayerName
+    {
+        get => SortingLayers.NameOf(_sortingLayerId);
+        set
+        {
+            int id = SortingLayers.IdOf(value);
+            if (id < 0)
+            {
+                Log.Warning($"Canvas '{Name}': no sorting layer is named \"{value}\"; kept {SortingLayerName}");
+                return;
+            }
+            _sortingLayerId = id;
+        }
+    }
+
+    public int SortingLayerId => _sortingLayerId;
+
+    /// <summary>
+    /// A root camera-space canvas facing an enabled camera: it is drawn by that camera among the world's sprites,
+    /// and under every overlay canvas. Without an enabled camera it draws with the overlays, placed by its camera.
+    /// </summary>
+    public bool DrawsInWorld => _renderMode == CanvasRenderMode.CameraSpace && _camera is { IsActiveAndEnabled: true } && IsRoot;
 
     /// <summary>A nested canvas that sorts by its own order instead of drawing with its parent.</summary>
     public bool OverrideSorting { get; set; }

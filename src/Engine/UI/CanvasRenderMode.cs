@@ -6,6 +6,9 @@ public enum CanvasRenderMode
     /// <summary>Drawn over the view in view pixels; no camera involved.</summary>
     ScreenOverlay,
 
-    /// <summary>A plane in the world in front of a camera, so UI points have world positions.</summary>
+    /// <summary>
+    /// A plane in the world in front of a camera, so UI points have world positions; drawn by that camera among
+    /// the world's sprites, by its sorting layer and order.
+    /// </summary>
     CameraSpace,
 }

@@ -3,7 +3,8 @@ namespace StyleDuel.Engine.UI;
 /// <summary>
 /// Flattens the canvases into the order they draw in: canvases by sort order (ties keep the order they were
 /// enabled in), each in hierarchy order, a nested canvas with its own sort order taken out and sorted with the
-/// roots. The pointer walks the same list backwards, so what is drawn on top is hit first.
+/// roots. A walk of every canvas puts those drawn in the world first, since they draw under every overlay; the
+/// pointer walks that list backwards, so what is drawn on top is hit first.
 /// </summary>
 internal sealed class CanvasWalk
 {
@@ -15,15 +16,44 @@ internal sealed class CanvasWalk
 
     public ReadOnlySpan<DrawEntry> Entries => _entries.AsSpan(0, Count);
 
+    /// <summary>Every canvas: those drawn in the world, then the overlays, for the pointer.</summary>
     public void Build(IReadOnlyList<Canvas> canvases)
+    {
+        Begin();
+        Take(canvases, inWorld: true, only: null);
+        Take(canvases, inWorld: false, only: null);
+    }
+
+    /// <summary>The overlays alone, for the canvas pass.</summary>
+    public void BuildOverlays(IReadOnlyList<Canvas> canvases)
+    {
+        Begin();
+        Take(canvases, inWorld: false, only: null);
+    }
+
+    /// <summary>One canvas drawn in the world, with the canvases nested in it, for its camera's pass.</summary>
+    public void BuildWorldCanvas(IReadOnlyList<Canvas> canvases, Canvas root)
+    {
+        Begin();
+        Take(canvases, inWorld: true, only: root);
+    }
+
+    private void Begin()
     {
         Array.Clear(_entries, 0, Count);
         Count = 0;
+    }
+
+    private void Take(IReadOnlyList<Canvas> canvases, bool inWorld, Canvas? only)
+    {
         _sorted.Clear();
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.IsActiveAndEnabled && canvas.IsSortingRoot) _sorted.Add(canvas);
+            if (!canvas.IsActiveAndEnabled || !canvas.IsSortingRoot) continue;
+            var root = canvas.RootCanvas;
+            if (root.DrawsInWorld != inWorld || (only is not null && root != only)) continue;
+            _sorted.Add(canvas);
         }
         InsertionSort.ByKey(_sorted, static canvas => canvas.SortOrder);
         foreach (var canvas in _sorted)

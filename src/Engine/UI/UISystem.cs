@@ -21,6 +21,7 @@ public sealed class UISystem : IDrawPass, IFrameService
 
     private readonly List<Canvas> _canvases = [];
     private readonly CanvasWalk _walk = new();
+    private readonly CanvasWalk _worldWalk = new();
     private readonly CanvasDrawContext _drawContext = new();
     private readonly PointerRouter _pointer = new();
     private Vector2? _viewSizeOverride;
@@ -309,13 +310,52 @@ public sealed class UISystem : IDrawPass, IFrameService
         ProcessPointer(screenPoint, false);
     }
 
-    /// <summary>Appends every enabled canvas in sort order.</summary>
+    /// <summary>Appends every enabled overlay canvas in sort order; the canvases drawn in the world went with their cameras.</summary>
     public void Append(DrawList list)
     {
         SettleLayout();
-        _walk.Build(_canvases);
+        _walk.BuildOverlays(_canvases);
+        DrawEntries(list, _walk.Entries);
+    }
+
+    /// <summary>The UI of a world when it has one; unlike <see cref="Of"/> it makes none.</summary>
+    internal static UISystem? Find(World world) => Systems.TryGetValue(world, out var ui) ? ui : null;
+
+    /// <summary>
+    /// The enabled canvases that <paramref name="camera"/> draws among its sprites, into <paramref name="into"/>
+    /// (cleared first), by sorting layer and then order.
+    /// </summary>
+    internal void CollectWorldCanvases(Camera camera, List<Canvas> into)
+    {
+        into.Clear();
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (!canvas.IsActiveAndEnabled || !canvas.DrawsInWorld || canvas.Camera != camera) continue;
+            int at = into.Count;
+            while (at > 0 && CompareWorldOrder(into[at - 1], canvas) > 0) at--;
+            into.Insert(at, canvas);
+        }
+    }
+
+    private static int CompareWorldOrder(Canvas a, Canvas b)
+    {
+        int byLayer = SortingLayers.IndexOf(a.SortingLayerId).CompareTo(SortingLayers.IndexOf(b.SortingLayerId));
+        return byLayer != 0 ? byLayer : a.SortOrder.CompareTo(b.SortOrder);
+    }
+
+    /// <summary>Appends one canvas drawn in the world, with the canvases nested in it, where its camera's pass has got to.</summary>
+    internal void AppendWorldCanvas(DrawList list, Canvas canvas)
+    {
+        SettleLayout();
+        _worldWalk.BuildWorldCanvas(_canvases, canvas);
+        DrawEntries(list, _worldWalk.Entries);
+    }
+
+    private void DrawEntries(DrawList list, ReadOnlySpan<DrawEntry> entries)
+    {
         _drawContext.Reset(list);
-        foreach (ref readonly var e in _walk.Entries)
+        foreach (ref readonly var e in entries)
         {
             switch (e.Kind)
             {

@@ -1,28 +1,30 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using StyleDuel.Engine.UI;
 
 namespace StyleDuel.Engine;
 
 /// <summary>
 /// The enabled cameras and world renderers (sprites, particles) of one world, and the world's draw pass: for
-/// each camera by depth, its clear and then every renderer by sorting layer, then order, then arrival. The
-/// sorted list is kept between frames and sorted again only after a renderer came or changed its layer or
-/// order, or the project's layers changed.
+/// each camera by depth, its clear and then every renderer by sorting layer, then order, then arrival, with the
+/// camera-space canvases that face the camera drawn among them by their own layer and order (at a tie, behind:
+/// a canvas's plane lies behind the sprites in front of its camera). The sorted list is kept between frames and
+/// sorted again only after a renderer came or changed its layer or order, or the project's layers changed.
 /// </summary>
 public sealed class SpriteWorld : IDrawPass
 {
     private static readonly ConditionalWeakTable<World, SpriteWorld> s_byWorld = new();
 
+    private readonly World _world;
     private readonly List<WorldRenderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
+    private readonly List<Canvas> _canvases = new();
     private bool _sorted = true;
     private bool _camerasSorted = true;
     private int _layersVersion = SortingLayers.Version;
     private long _nextSequence;
 
-    private SpriteWorld()
-    {
-    }
+    private SpriteWorld(World world) => _world = world;
 
     public int PassOrder => DrawPassOrder.World;
 
@@ -68,7 +70,7 @@ public sealed class SpriteWorld : IDrawPass
     /// <summary>The registry of a world, which also joins the world's frame drawer on first use.</summary>
     public static SpriteWorld Of(World world) => s_byWorld.GetValue(world, w =>
     {
-        var sprites = new SpriteWorld();
+        var sprites = new SpriteWorld(w);
         FrameDrawer.Of(w).Add(sprites);
         return sprites;
     });
@@ -83,10 +85,7 @@ public sealed class SpriteWorld : IDrawPass
             {
                 list.AddRect(new Rect(0f, 0f, list.ViewWidth, list.ViewHeight), camera.BackgroundColor);
             }
-            if (camera.RendersSprites)
-            {
-                DrawSprites(list, camera);
-            }
+            DrawSprites(list, camera);
         }
     }
 
@@ -117,10 +116,25 @@ public sealed class SpriteWorld : IDrawPass
 
     private void DrawSprites(DrawList list, Camera camera)
     {
-        foreach (WorldRenderer renderer in _renderers)
+        var ui = UISystem.Find(_world);
+        if (ui is null) _canvases.Clear();
+        else ui.CollectWorldCanvases(camera, _canvases);
+        int next = 0;
+        if (camera.RendersSprites)
         {
-            renderer.AppendTo(list, camera);
+            foreach (WorldRenderer renderer in _renderers)
+            {
+                while (next < _canvases.Count && IsCanvasFirst(_canvases[next], renderer)) ui!.AppendWorldCanvas(list, _canvases[next++]);
+                renderer.AppendTo(list, camera);
+            }
         }
+        while (next < _canvases.Count) ui!.AppendWorldCanvas(list, _canvases[next++]);
+    }
+
+    private static bool IsCanvasFirst(Canvas canvas, WorldRenderer renderer)
+    {
+        int byLayer = SortingLayers.IndexOf(canvas.SortingLayerId).CompareTo(SortingLayers.IndexOf(renderer.SortingLayerId));
+        return byLayer != 0 ? byLayer < 0 : canvas.SortOrder <= renderer.SortingOrder;
     }
 
     private void EnsureSorted()
