@@ -389,6 +389,7 @@ public sealed partial class ServicesController : BaseBehaviour, IController, IEv
     /// <summary>The review flow is a phone service this desktop does not have.</summary>
     public void RateUs() => Log.Warning("rate us");
 
+    /// <summary>Opens the configured privacy page; only an absolute http or https address opens, anything else is refused and logged.</summary>
     public void OpenPrivacyPolicyURL()
     {
         if (!string.IsNullOrWhiteSpace(config.privacyPolicy)) AppServices.OpenUrl(config.privacyPolicy);
@@ -401,28 +402,37 @@ public sealed partial class ServicesController : BaseBehaviour, IController, IEv
         Log.Warning("No advertising id on this platform");
     }
 
+    /// <summary>What the support e-mail tells the player it carries.</summary>
+    public const string EMAIL_ATTACHMENT_NOTE =
+        "Attached: log.txt, with the game's recent log messages and enciphered copies of your player record and of the " +
+        "game's service record (advert counts, consent choices), to help us see what went wrong. It holds no advertising id.";
+
     /// <summary>Writes the support log file and prepares the support e-mail with it.</summary>
     public void SendEmail()
     {
         SaveLogToFile();
         var product = AppServices.ProductName;
         var subject = product + (AppServices.Platform == TargetPlatform.Android ? " Android Support" : " IOS Support");
-        var body = product + " version: " + AppServices.Version + "\n" + "\n" + "Hello, " + "\n";
+        var body = SupportEmailBody(product, AppServices.Version);
         Log.Message("message SendEmail: " + body);
         Log.Warning("Support e-mail to " + config.emailSupport + " (" + subject + "): this desktop has no mail composer; attach " + LogFilePath);
     }
 
+    /// <summary>The support e-mail's text: the product and its version, what is attached, and a greeting to write after.</summary>
+    public static string SupportEmailBody(string product, string version) =>
+        product + " version: " + version + "\n" + "\n" + EMAIL_ATTACHMENT_NOTE + "\n" + "\n" + "Hello, " + "\n";
+
     public static string LogFilePath => AppServices.DataFolder + LOG_FILE;
 
     /// <summary>
-    /// The support log: the advertising id, the collected log records and enciphered copies of both
-    /// records. The copies go to the file only; they are never logged.
+    /// The support log: the collected log records and enciphered copies of both records. The advertising id stays
+    /// out of it: the player cannot read what an enciphered file sends, and support has no use for the id. The
+    /// copies go to the file only; they are never logged.
     /// </summary>
     public void SaveLogToFile()
     {
         var text = new StringBuilder()
-            .Append("IDFA:").Append(m_UserIDFA)
-            .Append("\n\nLog:\n").Append(Json.ToJson(SaveLog.GetLog()))
+            .Append("Log:\n").Append(Json.ToJson(SaveLog.GetLog()))
             .Append("\n\nPlayerData:\n").Append('2').Append(SecurityVaultis.Encrypt(Json.ToJson(Pool.Get<PlayerSecret>()!)))
             .Append("\n\nServiceData:\n").Append('2').Append(SecurityVaultis.Encrypt(Json.ToJson(m_ServiceData)))
             .ToString();

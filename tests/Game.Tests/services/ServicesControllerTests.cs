@@ -77,12 +77,31 @@ public class ServicesControllerTests : IDisposable
         m_Hub.SendEmail();
 
         var text = File.ReadAllText(ServicesController.LogFilePath);
-        Assert.StartsWith("IDFA:\n\nLog:\n[", text);
+        Assert.StartsWith("Log:\n[", text);
         var playerCopy = text.Split("\n\nPlayerData:\n")[1].Split("\n\nServiceData:\n")[0];
         Assert.StartsWith("2", playerCopy);
         Assert.Contains("\"gold\":4321", SecurityVaultis.Decrypt(playerCopy[1..]));
         Assert.DoesNotContain("an older log", text);
         Assert.DoesNotContain(logged, line => line.Contains(playerCopy[1..20]) || line.Contains("4321"));
+    }
+
+    [Fact]
+    public void TheSupportEmailSaysWhatIsAttachedAndTheAttachmentCarriesNoAdvertisingId()
+    {
+        Pool.Set(new PlayerSecret());
+        var logged = new List<string>();
+        Log.MessageLogged += entry => logged.Add(entry.Condition);
+        AppServices.IsDevelopment = true;
+        AppServices.ProductName = "Style Duel";
+        m_Hub.BehaviourAwake();
+
+        m_Hub.SendEmail();
+
+        var body = Assert.Single(logged, line => line.StartsWith("message SendEmail: ", StringComparison.Ordinal));
+        Assert.StartsWith("message SendEmail: Style Duel version: 1.0.0\n\nAttached: log.txt,", body);
+        Assert.Contains("player record", body);
+        Assert.EndsWith("\n\nHello, \n", body);
+        Assert.DoesNotContain("IDFA", File.ReadAllText(ServicesController.LogFilePath));
     }
 
     [Theory]
