@@ -2,6 +2,7 @@ using StyleDuel.Game.Core.Resources;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Play.Bot;
 using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.Play.Model;
 using StyleDuel.Game.Play.Themes;
 using StyleDuel.Scene.Model;
 using StyleDuel.Scene.UI;
@@ -49,4 +50,8 @@ public static class GamePlayScene
         controller.gamePlay = hub;
         return hub;
     }
+
+    /// <summary>The skins of the first model template, by object name; none without templates.</summary>
+    public static IReadOnlyList<string> SkinNames(GamePlayGroup hub) =>
+        hub.listHumanRaw.FirstOrDefault()?.SceneObject.GetComponentsInChildren<Skin>(includeInactive: true).Select(skin => skin.Name).ToList() ?? [];
 }

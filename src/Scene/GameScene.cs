@@ -61,8 +61,8 @@ public static class GameScene
         SceneObject.Create(world, nameof(NotificationController), controllers.Transform).AddComponent<NotificationController>();
         SceneObject.Create(world, nameof(AdsController), controllers.Transform).AddComponent<AdsController>();
 
-        GamePlayScene.Build(world, controllers.Transform, data.m_GameConfig, store);
-        UIScene.Build(world, controllers.Transform, store);
+        var hub = GamePlayScene.Build(world, controllers.Transform, data.m_GameConfig, store);
+        UIScene.Build(world, controllers.Transform, store, GamePlayScene.SkinNames(hub));
         if (console) SceneObject.Create(world, nameof(CheatCodeController), controllers.Transform).AddComponent<CheatCodeController>();
 
         SceneObject.Create(world, nameof(EventController)).AddComponent<EventController>();

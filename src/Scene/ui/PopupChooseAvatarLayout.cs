@@ -5,7 +5,10 @@ using StyleDuel.Game.UI.Screens;
 
 namespace StyleDuel.Scene.UI;
 
-/// <summary>The avatar chooser: the player avatars in a grid, in unlock order, with their lock and selection marks.</summary>
+/// <summary>
+/// The avatar chooser: the player avatars in a grid, in unlock order, each with its selection mark and its lock,
+/// which names the level that unlocks it; below them, how many stages unlock the next one.
+/// </summary>
 public static class PopupChooseAvatarLayout
 {
     /// <summary>The player level from which each avatar picture is unlocked, in picture order.</summary>
@@ -21,8 +24,13 @@ public static class PopupChooseAvatarLayout
         UIKit.Place(UIKit.RectOf(grid), 0f, 10f, 4 * CELL + 3 * 24f, 3 * CELL + 2 * 24f);
         for (int i = 0; i < LevelUnlock.Count; i++) Item(grid.Transform, art, i);
 
-        popup.textUnlockNext = UIKit.Label("TextUnlockNext", body, "", 42f, UIPalette.Plum);
-        UIKit.PlaceBottom(UIKit.RectOf(popup.textUnlockNext), 0f, 10f, 760f, 90f);
+        // The hint ends at the middle right, and the avatar picture it speaks of follows it.
+        popup.textUnlockNext = UIKit.Label("TextUnlockNext", body, "", 44f, UIPalette.Plum, TextAlignment.Right);
+        UIKit.PlaceBottom(UIKit.RectOf(popup.textUnlockNext), -70f, 10f, 620f, 100f);
+        var next = UIKit.Icon("NextAvatar", popup.textUnlockNext.Transform, art, "Icons/profile", 96f, UIPalette.Sky);
+        var nextRect = UIKit.RectOf(next);
+        nextRect.SetShape(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(96f, 96f));
+        nextRect.AnchoredPosition = new Vector2(16f, 0f);
         return popup;
     }
 
@@ -46,6 +54,9 @@ public static class PopupChooseAvatarLayout
 
         var locked = UIKit.Icon("Lock", holder, art, "Marks/lock-cover", CELL, UIPalette.Shade);
         UIKit.Stretch(UIKit.RectOf(locked));
+        var level = UIKit.Label("Level", locked.Transform, "<b>Lv " + LevelUnlock[index].ToString(CultureInfo.InvariantCulture) + "</b>",
+            34f, Color.White, outline: UIPalette.Plum);
+        UIKit.PlaceBottom(UIKit.RectOf(level), 0f, 4f, CELL, 48f);
         locked.SceneObject.SetActive(false);
         item.lockObj = locked.SceneObject;
     }

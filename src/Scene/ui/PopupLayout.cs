@@ -17,7 +17,12 @@ public static class PopupLayout
     /// A popup of type <typeparamref name="T"/> under <paramref name="parent"/>, hidden, with a panel of the given
     /// size; its content goes into <see cref="BasePopup.mainPanel"/> below the ribbon.
     /// </summary>
-    public static T Build<T>(Transform parent, UIArt art, string title, float width, float height) where T : BasePopup, new()
+    public static T Build<T>(Transform parent, UIArt art, string title, float width, float height) where T : BasePopup, new() =>
+        Build<T>(parent, art, title, width, height, out _);
+
+    /// <summary>As <see cref="Build{T}(Transform, UIArt, string, float, float)"/>, also giving the ribbon's caption.</summary>
+    public static T Build<T>(Transform parent, UIArt art, string title, float width, float height, out TextLabel caption)
+        where T : BasePopup, new()
     {
         // Built asleep: a popup wires its close button when it first wakes, which must be after the wiring below.
         var root = UIKit.Stretch(UIKit.Node(typeof(T).Name, parent));
@@ -32,7 +37,7 @@ public static class PopupLayout
         UIKit.PlaceCentre(UIKit.RectOf(frame), 0f, 0f, width, height);
         popup.mainPanel = frame.SceneObject;
 
-        Ribbon(frame.Transform, art, title, MathF.Min(width - 80f, 760f), -RIBBON_HEIGHT * 0.35f);
+        caption = Ribbon(frame.Transform, art, title, MathF.Min(width - 80f, 760f), -RIBBON_HEIGHT * 0.35f);
         popup.btnClose = CloseButton(frame.Transform, art);
         return popup;
     }
@@ -56,6 +61,22 @@ public static class PopupLayout
         var close = UIKit.RectOf(button);
         close.SetShape(Vector2.One, Vector2.One, new Vector2(0.5f, 0.5f), close.SizeDelta);
         close.AnchoredPosition = new Vector2(-30f, -30f);
+        return button;
+    }
+
+    /// <summary>A wrapped message across the body, <paramref name="top"/> down from its top edge.</summary>
+    public static TextLabel Message(Transform body, string text, float top, float height)
+    {
+        var label = UIKit.Label("Message", body, text, 48f, UIPalette.Plum);
+        UIKit.Place(UIKit.RectOf(label), 0f, top, 740f, height);
+        return label;
+    }
+
+    /// <summary>A wide button across the body, <paramref name="bottom"/> up from its bottom edge.</summary>
+    public static Button Action(Transform body, UIArt art, string name, ButtonColour colour, string caption, float bottom)
+    {
+        var button = UIKit.Button(name, body, art, colour, caption);
+        UIKit.PlaceBottom(UIKit.RectOf(button), 0f, bottom, 560f, 150f);
         return button;
     }
 

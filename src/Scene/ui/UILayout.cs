@@ -13,7 +13,8 @@ public static class UILayout
 {
     public const int SORT_ORDER = 0;
 
-    public static UIGroup Build(UIArt art, UIStyle style)
+    /// <summary>The layout; <paramref name="skinNames"/> are the model's skins, one change-model button each.</summary>
+    public static UIGroup Build(UIArt art, UIStyle style, IReadOnlyList<string> skinNames)
     {
         var root = SceneObject.Create<RectTransform>(style.GroupName);
         var canvas = root.AddComponent<Canvas>();
@@ -35,6 +36,7 @@ public static class UILayout
             (menus[0], menus[1], menus[2], menus[3], menus[4]);
 
         UnbuiltScreens.BuildFlowScreens(safe, art, style, group);
+        ScreenChangeModelLayout.Build(safe, art, skinNames);
         UnbuiltScreens.BuildOverlays(safe, art, group);
         ScreenLoadingLayout.Build(safe, art, style);
 
@@ -50,7 +52,12 @@ public static class UILayout
         PopupPlayerProfileLayout.Build<PopupPlayerProfile>(popups, art);
         PopupPlayerProfileLayout.Build<PopupPlayerProfileWithBadge>(popups, art);
         PopupChooseAvatarLayout.Build(popups, art);
-        UnbuiltScreens.BuildPopups(popups, art);
+        PopupSettingLayout.Build(popups, art);
+        PopupRateUsLayout.Build(popups, art);
+        PopupConfirmLayout.Build(popups, art);
+        PopupMakeupLayout.Build(popups, art);
+        PopupFailSubmitLayout.Build(popups, art);
+        PopupNotificationLayout.Build(popups, art);
         return group;
     }
 }

@@ -8,11 +8,12 @@ namespace StyleDuel.Scene.UI;
 /// </summary>
 public static class UIScene
 {
-    public static void Build(World world, Transform controllers, AssetStore store)
+    /// <summary>The UI's part; <paramref name="skinNames"/> are the model's skins, which the change-model screen offers.</summary>
+    public static void Build(World world, Transform controllers, AssetStore store, IReadOnlyList<string> skinNames)
     {
         SceneObject.Create(world, nameof(UIController), controllers).AddComponent<UIController>();
         var art = new UIArt(store);
-        foreach (var style in UIStyle.All) UILayout.Build(art, style);
+        foreach (var style in UIStyle.All) UILayout.Build(art, style, skinNames);
         EffectsLayout.Build(art);
     }
 }

@@ -25,7 +25,6 @@ public static class UnbuiltScreens
         Full<ScreenLevelWinMysteryGift>(parent, art, style, "You Win!");
         Full<ScreenLevelLoseMysteryGift>(parent, art, style, "So Close!");
         Full<ScreenOpenChest>(parent, art, style, "Treasure Chest");
-        Full<ScreenChangeModel>(parent, art, style, "Change Model");
         Full<ScreenMysteryGift>(parent, art, style, "Mystery Gift");
         Full<ScreenShopTest>(parent, art, style, "Shop Test");
     }
@@ -45,17 +44,6 @@ public static class UnbuiltScreens
         group.ScreenCityUnlockedV1 = Overlay<ScreenCityUnlocked>(parent, art, "City Unlocked", "ScreenCityUnlockedV1");
         group.ScreenCityUnlockedV2 = Overlay<ScreenCityUnlocked>(parent, art, "City Unlocked", "ScreenCityUnlockedV2");
         group.ScreenCityUnlockedV3 = Overlay<ScreenCityUnlocked>(parent, art, "City Unlocked", "ScreenCityUnlockedV3");
-    }
-
-    /// <summary>The popups that close with their close button and have nothing in them yet.</summary>
-    public static void BuildPopups(Transform parent, UIArt art)
-    {
-        Popup<PopupSetting>(parent, art, "Settings");
-        Popup<PopupRateUs>(parent, art, "Rate Us");
-        Popup<PopupConfirm>(parent, art, "Confirm");
-        Popup<PopupMakeup>(parent, art, "Makeup");
-        Popup<PopupFailSubmit>(parent, art, "Not Yet!");
-        Popup<PopupNotification>(parent, art, "Notice");
     }
 
     private static T Full<T>(Transform parent, UIArt art, UIStyle style, string title, string? name = null) where T : ScreenUI, new()
@@ -86,13 +74,6 @@ public static class UnbuiltScreens
         back.SceneObject.Name = "BtnBack";
         Mark(screen, back);
         return screen;
-    }
-
-    private static void Popup<T>(Transform parent, UIArt art, string title) where T : BasePopup, new()
-    {
-        var popup = PopupLayout.Build<T>(parent, art, title, 860f, 620f);
-        Soon(PopupLayout.Body(popup), art);
-        Mark(popup, null);
     }
 
     private static void Soon(Transform parent, UIArt art)

@@ -1,6 +1,8 @@
 using StyleDuel.Engine;
 using StyleDuel.Engine.UI;
+using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Tests.core;
+using StyleDuel.Game.UI.Framework;
 using StyleDuel.Game.UI.Screens;
 
 namespace StyleDuel.Game.Tests.ui;
@@ -8,6 +10,8 @@ namespace StyleDuel.Game.Tests.ui;
 [Collection(LogCollection.Name)]
 public sealed class PopupChooseAvatarTests : IDisposable
 {
+    private const string POPUP = "UIGroup/GroupPopup/ChooseAvatar/";
+
     private readonly UIFixture m_Ui = new();
     private readonly PopupChooseAvatar m_Popup;
 
@@ -18,20 +22,36 @@ public sealed class PopupChooseAvatarTests : IDisposable
         var group = m_Ui.AddGroup();
         m_Popup = UIFixture.AddPopup<PopupChooseAvatar>(group, "ChooseAvatar", popup =>
         {
-            Avatar(popup.Transform, "late", 5);
-            Avatar(popup.Transform, "first", 1);
-            Avatar(popup.Transform, "second", 1);
+            Avatar(popup.Transform, "late", 5, -200);
+            Avatar(popup.Transform, "first", 1, 0);
+            Avatar(popup.Transform, "second", 1, 200);
+            popup.textUnlockNext = SceneObject.Create<RectTransform>("UnlockNext", popup.Transform).AddComponent<TextLabel>();
         });
         m_Ui.Locate(group);
     }
 
-    private static void Avatar(Transform parent, string name, int level)
+    private static void Avatar(Transform parent, string name, int level, float x)
     {
         var obj = SceneObject.Create<RectTransform>(name, parent);
+        var rect = (RectTransform)obj.Transform;
+        rect.SizeDelta = new System.Numerics.Vector2(100, 100);
+        rect.AnchoredPosition = new System.Numerics.Vector2(x, 0);
         var item = obj.AddComponent<AvatarChooseItem>();
         item.levelUnlock = level;
         item.avatarImage = obj.AddComponent<Image>();
         item.avatarImage.Sprite = new Sprite(new Texture(1, 1, name), name);
+        item.btnSelect = obj.AddComponent<Button>();
+        item.selectObj = SceneObject.Create<RectTransform>("Select", obj.Transform);
+        item.lockObj = SceneObject.Create<RectTransform>("Lock", obj.Transform);
+    }
+
+    private AvatarChooseItem Item(string name) => m_Popup.ListAvatar.Single(item => item.Name == name);
+
+    private void Open()
+    {
+        m_Ui.AddRoot();
+        m_Popup.Show();
+        m_Ui.Step(0.4);
     }
 
     [Theory]
@@ -59,5 +79,64 @@ public sealed class PopupChooseAvatarTests : IDisposable
         Assert.Equal(picture, first!.Name);
         Assert.Same(first, again);
         Assert.Single(log.Warnings, w => w.Contains("PopupChooseAvatar", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_stored_choice_outside_the_list_marks_the_avatar_that_shows()
+    {
+        m_Ui.Player.selectAvatar = 9;
+
+        Open();
+
+        Assert.True(Item("late").selectObj!.ActiveSelf);
+        Assert.False(Item("first").selectObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Tapping_an_unlocked_avatar_chooses_it_saves_at_once_and_moves_the_mark()
+    {
+        m_Ui.Player.level = 5;
+        Open();
+
+        Assert.True(m_Ui.Host.Tap(POPUP + "late"));
+
+        Assert.Equal(2, m_Ui.Player.selectAvatar);
+        Assert.Equal([EventList.UI.CHANGE_AVATAR, EventList.SAVE_DATA], m_Ui.Events);
+        Assert.True(Item("late").selectObj!.ActiveSelf);
+        Assert.False(Item("second").selectObj!.ActiveSelf);
+        Assert.Equal(AvatarChooseItem.SELECTED_SCALE, Item("late").avatarImage!.Transform.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(1, "Win 4 more stages to unlock it")]
+    [InlineData(4, "Win 1 more stage to unlock it")]
+    public void Tapping_a_locked_avatar_keeps_the_choice_and_says_how_many_stages_unlock_it(int level, string said)
+    {
+        var toast = UIFixture.AddToast();
+        m_Ui.Player.level = level;
+        Open();
+
+        Assert.True(m_Ui.Host.Tap(POPUP + "late"));
+
+        Assert.Equal(1, m_Ui.Player.selectAvatar);
+        Assert.Empty(m_Ui.Events);
+        Assert.True(Item("late").lockObj!.ActiveSelf);
+        Assert.True(Item("second").selectObj!.ActiveSelf);
+        Assert.Equal(said, toast.Text);
+        Assert.True(toast.SceneObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(1, "Win <color=\"blue\">4 stages</color> more to", true)]
+    [InlineData(3, "Win <color=\"blue\">2 stages</color> more to", true)]
+    [InlineData(5, "", false)]
+    public void The_hint_counts_the_stages_to_the_next_avatar_and_goes_once_all_are_unlocked(int level, string hint, bool isShown)
+    {
+        m_Ui.Player.level = level;
+
+        Open();
+
+        Assert.Equal(hint, m_Popup.textUnlockNext!.Text);
+        Assert.Equal(isShown, m_Popup.textUnlockNext.SceneObject.ActiveSelf);
     }
 }

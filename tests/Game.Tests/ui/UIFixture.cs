@@ -88,6 +88,17 @@ internal sealed class UIFixture : IDisposable
         return obj.AddComponent<Button>();
     }
 
+    /// <summary>The toast group with its text toast, registered as the scene's; the toast's label says what it shows.</summary>
+    public static TextLabel AddToast()
+    {
+        var group = SceneObject.Create<RectTransform>(nameof(ToastGroup));
+        var toast = SceneObject.Create<RectTransform>(nameof(ToastNotify), group.Transform);
+        var label = SceneObject.Create<RectTransform>("Text", toast.Transform).AddComponent<TextLabel>();
+        toast.AddComponent<ToastNotify>();
+        group.AddComponent<ToastGroup>().LocateGroup();
+        return label;
+    }
+
     /// <summary>Registers the group, its screens and its popups, and starts it (its focus tracking).</summary>
     public void Locate(UIGroup group)
     {

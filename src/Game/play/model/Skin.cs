@@ -11,11 +11,14 @@ public sealed class Skin : Component
     public Sprite? modelIcon;
 
     /// <summary>The number after the first "-" of the object name; 0 when that part is not a number.</summary>
-    public int GetSkinID()
+    public int GetSkinID() => IdOf(Name);
+
+    /// <summary>The skin id a word-number name carries ("skin-2" is 2); 0 when the part after the first "-" is not a number.</summary>
+    public static int IdOf(string name)
     {
-        int dash = Name.IndexOf('-');
+        int dash = name.IndexOf('-');
         if (dash < 0) return 0;
-        return int.TryParse(Name.AsSpan(dash + 1), System.Globalization.NumberStyles.Integer,
+        return int.TryParse(name.AsSpan(dash + 1), System.Globalization.NumberStyles.Integer,
             System.Globalization.CultureInfo.InvariantCulture, out int id) ? id : 0;
     }
 }

@@ -1,14 +1,30 @@
 using StyleDuel.Engine.UI;
+using StyleDuel.Game.Services.Analytics.TrackingEvent;
 using StyleDuel.Game.UI.Framework;
 
 namespace StyleDuel.Game.UI.Screens;
 
 /// <summary>
-/// A make-up offer that no flow of the game reaches.
-/// Every layout holds it, so every look-up finds it; until its feature fills it in, it is an empty popup
-/// with a title and a close button.
+/// An offer to go to the make-up table, which no flow of the game reaches: the switch that would show it is always
+/// turned off by the A/B step.
 /// </summary>
 public class PopupMakeup : BasePopup
 {
     public Button? btnGoMakeup;
+
+    protected override void OnStart() => SetEvent(btnGoMakeup, OnYesClick);
+
+    /// <summary>With the quick make-up switch an interstitial comes first, and the make-up menu opens when it closes.</summary>
+    public void OnYesClick()
+    {
+        Services?.PushEvent(LevelEvent.ClickBtnMakeUpYes());
+        Hide();
+        if (Game.isMakeupQOV) ScreenAdverts.ShowInterstitial(Game.timeDelayFullAds, () => UI.ScreenInGame.ShowMakeUp());
+    }
+
+    public override void OnHideClick()
+    {
+        Hide();
+        Services?.PushEvent(LevelEvent.ClickBtnMakeUpBack());
+    }
 }

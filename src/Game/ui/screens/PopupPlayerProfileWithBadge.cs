@@ -6,4 +6,13 @@ namespace StyleDuel.Game.UI.Screens;
 public sealed class PopupPlayerProfileWithBadge : PopupPlayerProfile
 {
     public TextLabel? textBadgeText;
+
+    /// <summary>Before a rank title is stored, the title of the last titled row below the player's rank row stands in.</summary>
+    public override void Show()
+    {
+        base.Show();
+        if (textBadgeText is null) return;
+        var title = PlayerData.rankTitle;
+        textBadgeText.Text = string.IsNullOrEmpty(title) ? Config.rankUp?.GetPreRankUpData()?.rank ?? "" : title;
+    }
 }

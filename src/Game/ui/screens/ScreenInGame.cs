@@ -9,6 +9,9 @@ namespace StyleDuel.Game.UI.Screens;
 /// </summary>
 public class ScreenInGame : ScreenUI
 {
+    /// <summary>Set when the player comes back from the change-model screen with a saved skin.</summary>
+    public bool isSaveModel;
+
     /// <summary>The game runs on while the player dresses the model.</summary>
     public override bool IS_PAUSE_GAME => false;
 
@@ -26,6 +29,11 @@ public class ScreenInGame : ScreenUI
     }
 
     public void UpdateGold()
+    {
+    }
+
+    /// <summary>Opens the make-up menu.</summary>
+    public void ShowMakeUp()
     {
     }
 }
