@@ -38,6 +38,9 @@ public sealed class AppOptions
     /// <summary>Frames a demo runs before its screenshot when --frames is not given: enough for its pictures to load.</summary>
     public const int DemoScreenshotFrames = 30;
 
+    /// <summary>Switches of the game's switch record to set after the A/B step, as "name=value"; for development and tests.</summary>
+    public List<string> Switches { get; } = new();
+
     /// <summary>Write a PNG of the window here after the last frame, then exit; needs --frames.</summary>
     public string? Screenshot { get; private set; }
 
@@ -99,6 +102,15 @@ public sealed class AppOptions
                     options.Screenshot = args[i + 1];
                     i++;
                     break;
+                case "--switch":
+                    if (i + 1 >= args.Count || args[i + 1].IndexOf('=') <= 0)
+                    {
+                        error = "--switch needs a switch and its value, as name=value.";
+                        return null;
+                    }
+                    options.Switches.Add(args[i + 1]);
+                    i++;
+                    break;
                 default:
                     error = $"Unknown option '{args[i]}'.";
                     return null;
@@ -128,6 +140,7 @@ public sealed class AppOptions
                          corner) and the arrow keys (right: next level, left: the one before)
           --save-loop    headless: save the player record every frame until killed (crash-safety test)
           --screenshot P write a PNG of the window to P after --frames N frames, then exit
+          --switch N=V   set the game's switch N to V after the A/B step (repeatable; for development and tests)
           --gallery      show the widget gallery instead of the game
           --demo NAME    show a demo scene instead of the game; "model": the two dressed models of a match,
                          "advert": the game with an interstitial as soon as one has loaded

@@ -27,7 +27,7 @@ public static class Program
         if (options.Gallery) GalleryScene.Load(world);
         else if (options.Demo == "model") ModelDemoScene.Load(world);
         else if (options.Demo == "advert") AdvertDemoScene.Load(world);
-        else GameScene.Load(world);
+        else GameScene.Load(world, options.Switches);
         return new WindowHost(world, new WindowHostOptions { Title = Product.Name, Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
     }
 }

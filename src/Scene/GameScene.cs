@@ -24,14 +24,19 @@ public static class GameScene
     public const string NAME = "Game";
     public const string CONFIG_FOLDER = "config";
 
-    /// <summary>Registers the scene with the world and loads it at once, as the host does at start.</summary>
-    public static void Load(World world)
+    /// <summary>
+    /// Registers the scene with the world and loads it at once, as the host does at start. <paramref name="switches"/>
+    /// are "name=value" switches of a development or test run, set after every application of the A/B step.
+    /// </summary>
+    public static void Load(World world, IReadOnlyList<string>? switches = null)
     {
-        if (!world.HasScene(NAME)) world.RegisterScene(NAME, Build);
+        if (!world.HasScene(NAME)) world.RegisterScene(NAME, w => Build(w, switches));
         world.LoadSceneNow(NAME);
     }
 
-    public static void Build(World world)
+    public static void Build(World world) => Build(world, null);
+
+    public static void Build(World world, IReadOnlyList<string>? switches)
     {
         var store = AssetStore.Shared;
 
@@ -57,6 +62,9 @@ public static class GameScene
 
         // The A/B step's start must run before the game-flow controller's, which shows the first screen.
         SceneObject.Create(world, nameof(ABTestController), controllers.Transform).AddComponent<ABTestController>();
+        // Right after the A/B step, so the switches it sets hold before the layouts and the game flow read them.
+        if (switches is { Count: > 0 })
+            SceneObject.Create(world, nameof(SwitchOverrides), controllers.Transform).AddComponent<SwitchOverrides>().switches = [.. switches];
 
         SceneObject.Create(world, nameof(NotificationController), controllers.Transform).AddComponent<NotificationController>();
         SceneObject.Create(world, nameof(AdsController), controllers.Transform).AddComponent<AdsController>();

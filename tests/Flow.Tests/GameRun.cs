@@ -1,5 +1,6 @@
 using StyleDuel.Engine;
 using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Utilities;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.Consent;
@@ -15,14 +16,17 @@ internal sealed class GameRun : IDisposable
 {
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "styleduel-flow-" + Guid.NewGuid().ToString("N"));
     private readonly Action<World>? m_AddToScene;
+    private readonly IReadOnlyList<string>? m_Switches;
 
     /// <summary>
     /// A run whose player accepted the terms on an earlier start, unless <paramref name="isTermsAccepted"/>
-    /// is false: then the first start waits at the terms panel.
+    /// is false: then the first start waits at the terms panel. <paramref name="switches"/> are "name=value"
+    /// switches set as the command line sets them.
     /// </summary>
-    public GameRun(Action<World>? addToScene = null, bool isTermsAccepted = true)
+    public GameRun(Action<World>? addToScene = null, bool isTermsAccepted = true, IReadOnlyList<string>? switches = null)
     {
         m_AddToScene = addToScene;
+        m_Switches = switches;
         Directory.CreateDirectory(m_Folder);
         Log.WritesToConsole = false;
         if (isTermsAccepted)
@@ -53,6 +57,10 @@ internal sealed class GameRun : IDisposable
     /// </summary>
     public static void WithoutABTests(World world) => world.FindFirst<ServicesController>()!.config.abTestConfigs = [];
 
+    /// <summary>The player record as the store file holds it now.</summary>
+    public PlayerSecret RecordOnDisk =>
+        new SecureVaultisModule(new JsonVortaModule(), StoreOnDisk).GetObject(DataController.PLAYER_DATA_KEY, new PlayerSecret());
+
     public void Restart()
     {
         World.SendQuit();
@@ -75,7 +83,7 @@ internal sealed class GameRun : IDisposable
         const string scene = "FlowTest";
         Host.World.RegisterScene(scene, world =>
         {
-            GameScene.Build(world);
+            GameScene.Build(world, m_Switches);
             m_AddToScene?.Invoke(world);
         });
         Host.World.LoadSceneNow(scene);

@@ -16,4 +16,17 @@ public sealed class AppOptionsTests
         Assert.Equal(error, problem);
         Assert.Equal(error is null, options is not null);
     }
+
+    [Theory]
+    [InlineData(new[] { "--switch", "isHasChangeModel=true", "--switch", "versionQEZSkintoneIngame=2" }, null)]
+    [InlineData(new[] { "--switch" }, "--switch needs a switch and its value, as name=value.")]
+    [InlineData(new[] { "--switch", "isHasChangeModel" }, "--switch needs a switch and its value, as name=value.")]
+    [InlineData(new[] { "--switch", "=true" }, "--switch needs a switch and its value, as name=value.")]
+    public void A_switch_is_given_as_name_and_value_and_may_be_repeated(string[] args, string? error)
+    {
+        AppOptions? options = AppOptions.Parse(args, out string? problem);
+
+        Assert.Equal(error, problem);
+        if (error is null) Assert.Equal(["isHasChangeModel=true", "versionQEZSkintoneIngame=2"], options!.Switches);
+    }
 }
