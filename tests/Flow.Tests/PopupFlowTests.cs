@@ -24,7 +24,7 @@ public class PopupFlowTests
     [Fact]
     public void An_avatar_chosen_from_the_profile_is_on_disk_at_once_and_the_menu_and_profile_show_it_while_a_locked_one_is_refused()
     {
-        using var run = new GameRun();
+        using var run = new GameRun(GameRun.WithoutABTests);
         run.Host.StepSeconds(0.5);
         var ui = Pool.Get<UIGroup>()!;
         Assert.Equal(1, run.Record.selectAvatar);
@@ -50,7 +50,7 @@ public class PopupFlowTests
     [Fact]
     public void The_change_model_screen_shows_the_model_in_front_of_the_ui_background_and_a_saved_skin_is_on_disk_at_once()
     {
-        using var run = new GameRun(switches: ["isHasChangeModel=true"]);
+        using var run = new GameRun(GameRun.WithoutABTests, switches: ["isHasChangeModel=true"]);
         run.Host.StepSeconds(0.5);
         var ui = Pool.Get<UIGroup>()!;
         var hub = Pool.Get<GamePlayGroup>()!;
@@ -78,7 +78,11 @@ public class PopupFlowTests
     [Fact]
     public void Quitting_from_the_settings_inside_a_match_ends_it_through_the_end_of_level_advert_after_the_confirmation()
     {
-        using var run = new GameRun(EventRecorder.AddTo);
+        using var run = new GameRun(world =>
+        {
+            GameRun.WithoutABTests(world);
+            EventRecorder.AddTo(world);
+        });
         run.Host.StepSeconds(0.5);
         var ui = Pool.Get<UIGroup>()!;
         var recorder = run.World.FindFirst<EventRecorder>()!;

@@ -17,8 +17,8 @@ public static class ModelAnchors
     public const float GROUND_Y = -0.6f;
 
     /// <summary>The change-model screen's place: smaller and higher, standing clear of the skin panel below it.</summary>
-    public const float CHANGE_SKIN_Y = 0.35f;
-    public const float SCALE_CHANGE_SKIN = 0.45f;
+    public const float CHANGE_SKIN_Y = 0.75f;
+    public const float SCALE_CHANGE_SKIN = 0.42f;
 
     /// <summary>A set of anchors under <paramref name="parent"/>; the opponent's mirror the player's across the centre.</summary>
     public static HumanTransform Build(Transform? parent, bool isOpponent)

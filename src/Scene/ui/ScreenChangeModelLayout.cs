@@ -27,8 +27,9 @@ public static class ScreenChangeModelLayout
         // Inside the screen's corner, level with the ribbon, rather than astride a panel's corner.
         UIKit.RectOf(screen.btnBack).AnchoredPosition = new Vector2(-90f, -120f);
 
+        // Above the banner advert's strip along the bottom edge, so the save button is never under it.
         var panel = UIKit.Panel("Panel", root, art, "Panels/panel", UIPalette.WarmWhite);
-        UIKit.PlaceBottom(UIKit.RectOf(panel), 0f, 30f, 1020f, 470f);
+        UIKit.PlaceBottom(UIKit.RectOf(panel), 0f, AdBannerLayout.HEIGHT + 20f, 1020f, 440f);
         float width = skinNames.Count * SKIN + (skinNames.Count - 1) * SKIN_GAP;
         for (int i = 0; i < skinNames.Count; i++)
         {
@@ -37,7 +38,7 @@ public static class ScreenChangeModelLayout
         }
 
         screen.saveBtn = UIKit.Button("SaveBtn", panel.Transform, art, ButtonColour.Primary, "Save");
-        UIKit.PlaceBottom(UIKit.RectOf(screen.saveBtn), 0f, 40f, 480f, 150f);
+        UIKit.PlaceBottom(UIKit.RectOf(screen.saveBtn), 0f, 30f, 480f, 150f);
         screen.unlockBtnQEZ = AdvertButton(panel.Transform, art, "UnlockBtnQEZ", "Unlock");
         screen.saveBtnQEZ = AdvertButton(panel.Transform, art, "SaveBtnQEZ", "Save");
         return screen;
@@ -47,7 +48,7 @@ public static class ScreenChangeModelLayout
     {
         string picture = "Skins/skin-choice-" + Skin.IdOf(skinName).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var image = UIKit.Picture(skinName, panel, art.Get(picture), UIPalette.Lilac);
-        UIKit.Place(UIKit.RectOf(image), x, 40f, SKIN, SKIN);
+        UIKit.Place(UIKit.RectOf(image), x, 30f, SKIN, SKIN);
         var choice = image.SceneObject.AddComponent<SkinChooseButton>();
         choice.button = image.SceneObject.AddComponent<Button>();
         choice.button.Transition = SelectableTransition.Scale;
@@ -69,7 +70,7 @@ public static class ScreenChangeModelLayout
     private static Button AdvertButton(Transform panel, UIArt art, string name, string caption)
     {
         var button = UIKit.Button(name, panel, art, ButtonColour.Green, caption);
-        UIKit.PlaceBottom(UIKit.RectOf(button), 0f, 40f, 480f, 150f);
+        UIKit.PlaceBottom(UIKit.RectOf(button), 0f, 30f, 480f, 150f);
         var mark = UIKit.Icon("Ad", button.Transform, art, "Icons/ad", 80f, UIPalette.Clear);
         var markRect = UIKit.RectOf(mark);
         markRect.SetShape(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(80f, 80f));

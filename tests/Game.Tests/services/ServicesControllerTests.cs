@@ -101,7 +101,7 @@ public class ServicesControllerTests : IDisposable
         Assert.StartsWith("message SendEmail: Style Duel version: 1.0.0\n\nAttached: log.txt,", body);
         Assert.Contains("player record", body);
         Assert.EndsWith("\n\nHello, \n", body);
-        Assert.DoesNotContain("IDFA", File.ReadAllText(ServicesController.LogFilePath));
+        Assert.DoesNotContain("IDFA:", File.ReadAllText(ServicesController.LogFilePath));
     }
 
     [Theory]

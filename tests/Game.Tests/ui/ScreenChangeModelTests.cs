@@ -4,6 +4,7 @@ using StyleDuel.Engine.UI;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Play.Model;
 using StyleDuel.Game.Play.Themes;
+using StyleDuel.Game.Services;
 using StyleDuel.Game.Tests.core;
 using StyleDuel.Game.UI.Framework;
 using StyleDuel.Game.UI.Screens;
@@ -202,6 +203,7 @@ public sealed class ScreenChangeModelTests : IDisposable
     public void Without_a_loaded_advert_the_unlock_says_so_and_unlocks_nothing()
     {
         var toast = UIFixture.AddToast();
+        new SceneObject("hub").AddComponent<ServicesController>().LocateController();
         m_Ui.Game.isQEZSkintoneIngame = true;
         m_Ui.Game.versionQEZSkintoneIngame = 1;
         Open();

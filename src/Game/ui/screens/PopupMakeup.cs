@@ -10,6 +10,8 @@ namespace StyleDuel.Game.UI.Screens;
 /// </summary>
 public class PopupMakeup : BasePopup
 {
+    public const string POSITION = "popup_makeup";
+
     public Button? btnGoMakeup;
 
     protected override void OnStart() => SetEvent(btnGoMakeup, OnYesClick);
@@ -19,7 +21,7 @@ public class PopupMakeup : BasePopup
     {
         Services?.PushEvent(LevelEvent.ClickBtnMakeUpYes());
         Hide();
-        if (Game.isMakeupQOV) ScreenAdverts.ShowInterstitial(Game.timeDelayFullAds, () => UI.ScreenInGame.ShowMakeUp());
+        if (Game.isMakeupQOV) Services?.ShowFullAdsWithTime(Game.timeDelayFullAds, POSITION, () => UI.ScreenInGame.ShowMakeUp());
     }
 
     public override void OnHideClick()

@@ -35,8 +35,8 @@ public class ScreenChangeModel : ScreenUI
             SetEvent(chosen.button, () => OnSkinClick(chosen));
         }
         SetEvent(saveBtn, OnSaveBtnClick);
-        SetEvent(unlockBtnQEZ, () => ScreenAdverts.ShowReward(OnUnlockBtnClick));
-        SetEvent(saveBtnQEZ, () => ScreenAdverts.ShowReward(OnSaveBtnClick));
+        SetEvent(unlockBtnQEZ, () => Services?.ShowRewardAds(OnUnlockBtnClick));
+        SetEvent(saveBtnQEZ, () => Services?.ShowRewardAds(OnSaveBtnClick));
         SetEvent(btnBack, OnBackClick);
     }
 
@@ -123,7 +123,7 @@ public class ScreenChangeModel : ScreenUI
         Hide();
         var game = Game;
         if (!game.isSkintoneIngame) UI.ShowScreen(UI.ScreenMainMenu);
-        else if (game.isQOVSkintoneIngame && game.versionQOVSkintoneIngame == 2) ScreenAdverts.ShowInterstitial(game.timeDelayFullAds, BackToMatch);
+        else if (game.isQOVSkintoneIngame && game.versionQOVSkintoneIngame == 2 && Services is { } hub) hub.ShowFullAdsWithTime(game.timeDelayFullAds, null, BackToMatch);
         else BackToMatch();
         Services?.PushEvent(new UseModel { modelID = skin?.Name ?? "" });
     }
