@@ -19,7 +19,17 @@ public static class GameProcess
     /// Runs the game and, while it runs, <paramref name="whileRunning"/> (given the display), for a test that drives
     /// the window from outside as a player would.
     /// </summary>
-    public static Result RunWhile(string display, Action<string>? whileRunning, params string[] arguments)
+    public static Result RunWhile(string display, Action<string>? whileRunning, params string[] arguments) =>
+        Run(display, whileRunning, isEndedAfter: false, arguments);
+
+    /// <summary>
+    /// Runs the game while <paramref name="steps"/> (given the display) drive it, then ends it: for a walk through
+    /// screens that has no last frame of its own. The exit code is the kill's.
+    /// </summary>
+    public static Result RunSteps(string display, Action<string> steps, params string[] arguments) =>
+        Run(display, steps, isEndedAfter: true, arguments);
+
+    private static Result Run(string display, Action<string>? whileRunning, bool isEndedAfter, string[] arguments)
     {
         string app = Path.Combine(AppContext.BaseDirectory, "StyleDuel.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -47,10 +57,18 @@ public static class GameProcess
         {
             whileRunning?.Invoke(display);
         }
-        catch
+        catch (Exception failure)
         {
             process.Kill(entireProcessTree: true);
-            throw;
+            process.WaitForExit();
+            lock (output)
+            {
+                throw new InvalidOperationException(failure.Message + "\nThe game said:\n" + output, failure);
+            }
+        }
+        if (isEndedAfter)
+        {
+            process.Kill(entireProcessTree: true);
         }
         if (!process.WaitForExit(Timeout))
         {

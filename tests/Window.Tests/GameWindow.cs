@@ -5,75 +5,51 @@ using StyleDuel.Engine;
 namespace StyleDuel.Window.Tests;
 
 /// <summary>
-/// The game's window on an X display, found by its title, driven by real pointer input through xdotool and read back
-/// through X. Places are given on the game's 1080 x 1920 reference canvas, measured from its top left, and mapped
-/// into the window's 9:16 view.
+/// The game's window on an X display while the game runs: clicked with real pointer input and read back through X.
+/// Places are given on the game's 1080 x 1920 reference canvas, measured from its top left, and mapped into the
+/// window's 9:16 view.
 /// </summary>
 public sealed class GameWindow
 {
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
-    private static readonly TimeSpan ToolTimeout = TimeSpan.FromSeconds(10);
-
     private readonly string _display;
+    private readonly string _id;
 
-    private GameWindow(string display, long id)
+    private GameWindow(string display, string id)
     {
         _display = display;
-        Id = id;
+        _id = id;
     }
 
-    public long Id { get; }
-
-    /// <summary>Whether xdotool is installed (the Debian package of that name).</summary>
-    public static bool IsXdotoolAvailable =>
-        Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, "xdotool"))) == true;
-
-    /// <summary>Waits for a window of exactly that title to show a picture; fails with the game's output when none does.</summary>
-    public static GameWindow Find(string display, string title, RunningGame game, TimeSpan timeout)
+    /// <summary>The game's window, once it has opened and can be read.</summary>
+    public static GameWindow Find(string display, string title, TimeSpan timeout)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < timeout && !game.HasExited)
-        {
-            string found = Xdotool(display, "search", "--onlyvisible", "--name", "^" + title + "$").Trim();
-            foreach (string line in found.Split('\n', StringSplitOptions.RemoveEmptyEntries))
-            {
-                if (long.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out long id) && XWindowGrab.Grab(display, id) is not null)
-                {
-                    return new GameWindow(display, id);
-                }
-            }
-            Thread.Sleep(200);
-        }
-        throw new InvalidOperationException($"no window \"{title}\" within {timeout.TotalSeconds} s:\n{game.Output}");
+        var window = new GameWindow(display, XPointer.WaitForWindow(display, title, timeout));
+        window.WaitFor(_ => true, timeout);
+        return window;
     }
 
-    /// <summary>A press and, 80 ms later, a release: the window reads the button once a frame, so an instant click can be lost.</summary>
     public void Click(float x, float y)
     {
-        var picture = Grab();
-        var (px, py) = ToWindow(picture, x, y);
-        Xdotool(_display, "mousemove", "--window", Id.ToString(CultureInfo.InvariantCulture), Invariant(px), Invariant(py));
-        Thread.Sleep(50);
-        Xdotool(_display, "mousedown", "1");
-        Thread.Sleep(80);
-        Xdotool(_display, "mouseup", "1");
+        var (px, py) = ToWindow(Grab(), x, y);
+        XPointer.Click(_display, _id, px, py);
     }
 
-    public Texture Grab() => XWindowGrab.Grab(_display, Id) ?? throw new InvalidOperationException("the game window can no longer be read");
+    public Texture Grab() => TryGrab() ?? throw new InvalidOperationException("the game window can no longer be read");
 
     /// <summary>The first picture that shows what <paramref name="isShown"/> looks for, or the last one after the timeout.</summary>
     public Texture WaitFor(Func<Texture, bool> isShown, TimeSpan timeout)
     {
         var clock = Stopwatch.StartNew();
-        var picture = Grab();
-        while (!isShown(picture) && clock.Elapsed < timeout)
+        var picture = TryGrab();
+        while ((picture is null || !isShown(picture)) && clock.Elapsed < timeout)
         {
             Thread.Sleep(150);
-            picture = Grab();
+            picture = TryGrab();
         }
-        return picture;
+        return picture ?? Grab();
     }
 
     /// <summary>The picture once an area of it stops changing (transitions over), or after the timeout as it is then.</summary>
@@ -103,24 +79,5 @@ public sealed class GameWindow
         return ((int)MathF.Round(left + x * scale), (int)MathF.Round(top + y * scale));
     }
 
-    private static string Invariant(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static string Xdotool(string display, params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-        start.Environment["DISPLAY"] = display;
-        using Process process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
-        Task<string> output = process.StandardOutput.ReadToEndAsync();
-        _ = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(ToolTimeout))
-        {
-            process.Kill();
-            throw new TimeoutException("xdotool " + string.Join(' ', arguments) + " did not finish");
-        }
-        return output.Result;
-    }
+    private Texture? TryGrab() => XWindowGrab.Grab(_display, long.Parse(_id, NumberStyles.None, CultureInfo.InvariantCulture));
 }

@@ -12,13 +12,14 @@ public sealed class PopupWindowTests : IDisposable
     private static readonly TimeSpan Steady = TimeSpan.FromSeconds(5);
 
     // Places on the reference canvas, from the layouts: the top bar's buttons, the close buttons in the popup frames'
-    // corners, the profile's avatar, the change-model button beside the start button and the screen's way back.
+    // corners, the profile's avatar, the change-model button beside the start button (which stands above the tab
+    // bar of the menu the shipped switches choose) and the screen's way back.
     private const float SettingsX = 975, SettingsY = 120;
     private const float ProfileX = 210, ProfileY = 120;
     private const float SettingsCloseX = 940, SettingsCloseY = 490;
     private const float ProfileCloseX = 960, ProfileCloseY = 410;
     private const float ProfileAvatarX = 540, ProfileAvatarY = 660;
-    private const float ChangeModelX = 120, ChangeModelY = 1585;
+    private const float ChangeModelX = 120, ChangeModelY = 1495;
     private const float ChangeModelBackX = 990, ChangeModelBackY = 120;
 
     // Inside the popups' frames and where the model stands, clear of the start button's pulse and shine.
@@ -38,17 +39,22 @@ public sealed class PopupWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [WindowInputFact]
+    [PointerFact]
     public void Settings_profile_avatar_choice_and_change_model_open_and_close_by_real_clicks_from_the_main_menu()
     {
         using var display = new VirtualDisplay();
-        using var game = RunningGame.Start(display.Display, "--data-dir", Path.Combine(_folder, "data"), "--switch", "isHasChangeModel=true");
-        var window = GameWindow.Find(display.Display, "Style Duel", game, TimeSpan.FromSeconds(60));
+        // The menu's change-model button shows only with the change-model switch on and the in-game skin tone off.
+        GameProcess.RunSteps(display.Display, Walk, "--data-dir", TermsAccepted.In(Path.Combine(_folder, "data")),
+            "--switch", "isHasChangeModel=true", "--switch", "isSkintoneIngame=false");
+    }
 
+    private void Walk(string display)
+    {
+        var window = GameWindow.Find(display, "Style Duel", TimeSpan.FromSeconds(60));
         // The window opens black and draws the menu once its first pictures are in.
         window.WaitFor(picture => Pictures.DistinctColours(picture, s_settingsArea) >= 100, TimeSpan.FromSeconds(30));
         var menu = Keep("main-menu", window.WaitForSteady(s_settingsArea, Steady));
-        Assert.True(Pictures.DistinctColours(menu, s_settingsArea) >= 100, "the main menu looks blank\n" + game.Output);
+        Assert.True(Pictures.DistinctColours(menu, s_settingsArea) >= 100, "the main menu looks blank");
 
         Open(window, "settings", SettingsX, SettingsY, s_settingsArea, menu);
         Close(window, "settings-closed", SettingsCloseX, SettingsCloseY, s_settingsArea, menu);
@@ -62,8 +68,6 @@ public sealed class PopupWindowTests : IDisposable
         // The model stands in front of the screen's plain background, so where it stands shows far more than one colour.
         Assert.True(Pictures.DistinctColours(model, s_modelArea) >= 100, "the change-model screen shows no model");
         Close(window, "change-model-closed", ChangeModelBackX, ChangeModelBackY, s_settingsArea, menu);
-
-        Assert.False(game.HasExited, game.Output);
     }
 
     /// <summary>Clicks a button and checks that its popup or screen now covers the area with a picture of its own.</summary>

@@ -20,9 +20,6 @@ public static class XWindowGrab
     // Kept alive for as long as Xlib may call it.
     private static readonly ErrorHandler s_ignoreErrors = (_, _) => 0;
 
-    /// <summary>Whether libX11 can be loaded here.</summary>
-    public static bool IsAvailable => NativeLibrary.TryLoad(Library, out _);
-
     public static Texture? Grab(string display, long window)
     {
         XSetErrorHandler(s_ignoreErrors);
