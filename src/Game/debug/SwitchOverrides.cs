@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reflection;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
@@ -48,20 +47,12 @@ public sealed class SwitchOverrides : _BaseBehaviour, IController, IEventListene
         return true;
     }
 
+    /// <summary>A bool as "true" or "false"; numbers and text as the console reads typed values.</summary>
     private static bool TryParse(string text, Type type, out object? value)
     {
-        var culture = CultureInfo.InvariantCulture;
-        bool ok;
-        (ok, value) = type switch
-        {
-            _ when type == typeof(bool) => (bool.TryParse(text, out var b), (object)b),
-            _ when type == typeof(int) => (int.TryParse(text, NumberStyles.Integer, culture, out var i), i),
-            _ when type == typeof(long) => (long.TryParse(text, NumberStyles.Integer, culture, out var l), l),
-            _ when type == typeof(float) => (float.TryParse(text, NumberStyles.Float, culture, out var f) && float.IsFinite(f), f),
-            _ when type == typeof(double) => (double.TryParse(text, NumberStyles.Float, culture, out var d) && double.IsFinite(d), d),
-            _ when type == typeof(string) => (true, text),
-            _ => (false, null),
-        };
-        return ok;
+        if (type != typeof(bool)) return CheatCode.TryParse(type, text, out value);
+        bool isParsed = bool.TryParse(text, out bool flag);
+        value = flag;
+        return isParsed;
     }
 }
