@@ -19,8 +19,7 @@ public sealed class PopupConfirmTests : IDisposable
         var group = m_Ui.AddGroup();
         m_Popup = UIFixture.AddPopup<PopupConfirm>(group, "Confirm", popup =>
         {
-            popup.btnOk = UIFixture.AddButton(popup.mainPanel!.Transform, "BtnOk");
-            ((RectTransform)popup.btnOk.Transform).AnchoredPosition = new System.Numerics.Vector2(0, -300);
+            popup.btnOk = UIFixture.AddButton(popup.mainPanel!.Transform, "BtnOk", 0, -300);
             popup.txtTile = SceneObject.Create<RectTransform>("Title", popup.mainPanel.Transform).AddComponent<TextLabel>();
             popup.txtContent = SceneObject.Create<RectTransform>("Content", popup.mainPanel.Transform).AddComponent<TextLabel>();
         });

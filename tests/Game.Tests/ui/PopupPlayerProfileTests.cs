@@ -28,8 +28,7 @@ public sealed class PopupPlayerProfileTests : IDisposable
             frame.AddComponent<Image>();
             profile.ifdPlayerName = frame.AddComponent<InputField>();
             profile.ifdPlayerName.TextComponent = SceneObject.Create<RectTransform>("Text", frame.Transform).AddComponent<TextLabel>();
-            profile.btnEditName = UIFixture.AddButton(panel, "BtnEditName");
-            ((RectTransform)profile.btnEditName.Transform).AnchoredPosition = new Vector2(0, -300);
+            profile.btnEditName = UIFixture.AddButton(panel, "BtnEditName", 0, -300);
             profile.textTotalGames = Label(panel, "Games");
             profile.textTotalWins = Label(panel, "Wins");
             profile.textHighestScore = Label(panel, "Best");

@@ -26,8 +26,8 @@ public sealed class PopupSettingTests : IDisposable
         m_InGame = UIFixture.AddScreen<ScreenInGame>(m_Group.Transform, "InGame", s => s.isHideAllOtherScreen = true);
         m_Popup = UIFixture.AddPopup<PopupSetting>(m_Group, "Setting", popup =>
         {
-            popup.btnPrivacy = Row(popup, "BtnPrivacy", 0);
-            popup.btnQuit = Row(popup, "BtnQuit", -200);
+            popup.btnPrivacy = UIFixture.AddButton(popup.mainPanel!.Transform, "BtnPrivacy", 0, 0);
+            popup.btnQuit = UIFixture.AddButton(popup.mainPanel.Transform, "BtnQuit", 0, -200);
         });
         m_Ui.Locate(m_Group);
     }
@@ -36,13 +36,6 @@ public sealed class PopupSettingTests : IDisposable
     {
         m_Ui.Dispose();
         AppServices.Reset();
-    }
-
-    private static Button Row(PopupSetting popup, string name, float y)
-    {
-        var button = UIFixture.AddButton(popup.mainPanel!.Transform, name);
-        ((RectTransform)button.Transform).AnchoredPosition = new System.Numerics.Vector2(0, y);
-        return button;
     }
 
     [Theory]

@@ -61,10 +61,8 @@ public sealed class ScreenChangeModelTests : IDisposable
 
     private static Button Button(Transform parent, string name, float x, float y)
     {
-        var button = UIFixture.AddButton(parent, name);
-        var rect = (RectTransform)button.Transform;
-        rect.SizeDelta = new Vector2(150, 100);
-        rect.AnchoredPosition = new Vector2(x, y);
+        var button = UIFixture.AddButton(parent, name, x, y);
+        ((RectTransform)button.Transform).SizeDelta = new Vector2(150, 100);
         return button;
     }
 

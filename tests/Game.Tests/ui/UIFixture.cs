@@ -88,6 +88,14 @@ internal sealed class UIFixture : IDisposable
         return obj.AddComponent<Button>();
     }
 
+    /// <summary>A button placed apart from its siblings, so a tap on one is not covered by another.</summary>
+    public static Button AddButton(Transform parent, string name, float x, float y)
+    {
+        var button = AddButton(parent, name);
+        ((RectTransform)button.Transform).AnchoredPosition = new System.Numerics.Vector2(x, y);
+        return button;
+    }
+
     /// <summary>The toast group with its text toast, registered as the scene's; the toast's label says what it shows.</summary>
     public static TextLabel AddToast()
     {
