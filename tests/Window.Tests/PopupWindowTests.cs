@@ -22,9 +22,10 @@ public sealed class PopupWindowTests : IDisposable
     private const float ChangeModelX = 120, ChangeModelY = 1495;
     private const float ChangeModelBackX = 990, ChangeModelBackY = 120;
 
-    // Inside the popups' frames and where the model stands, clear of the start button's pulse and shine.
-    private static readonly ReferenceArea s_settingsArea = new(130, 480, 820, 940);
-    private static readonly ReferenceArea s_profileArea = new(150, 400, 780, 1000);
+    // Inside the popups' frames and where the model stands, above the start button, whose pulse, shine and sparkles
+    // reach up to about 1350.
+    private static readonly ReferenceArea s_settingsArea = new(130, 480, 820, 860);
+    private static readonly ReferenceArea s_profileArea = new(150, 400, 780, 940);
     private static readonly ReferenceArea s_modelArea = new(300, 250, 480, 1000);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("styleduel-popups-").FullName;
