@@ -13,6 +13,10 @@ public sealed class AdvertConsentWindowTests : IDisposable
     private const int AcceptX = 270;
     private const int AcceptY = 655;
 
+    // Inside the pulsing play button whichever menu layout the A/B step gives (with or without the map bar).
+    private const int PlayX = 270;
+    private const int PlayY = 760;
+
     private readonly string _folder = Directory.CreateTempSubdirectory("styleduel-adverts-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -38,12 +42,12 @@ public sealed class AdvertConsentWindowTests : IDisposable
         }, "--data-dir", data, "--screenshot", menuShot, "--frames", "600");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
         Texture menu = Load(menuShot);
-        Assert.True(IsPink(Pixel(menu, 270, 790)), "the main menu's play button is not there after Accept");
+        Assert.True(IsPink(Pixel(menu, PlayX, PlayY)), "the main menu's play button is not there after Accept");
         Assert.False(IsWhite(Pixel(menu, 270, 300)), "the terms panel is still up after Accept");
         Assert.All(new[] { (90, 890), (120, 950), (400, 950) }, point => Assert.True(IsWhite(Pixel(menu, point.Item1, point.Item2)), "no banner strip"));
 
         Texture second = Shot(display, data, "second.png", "--frames", "60");
-        Assert.True(IsPink(Pixel(second, 270, 790)), "the second start does not go straight to the main menu");
+        Assert.True(IsPink(Pixel(second, PlayX, PlayY)), "the second start does not go straight to the main menu");
         Assert.False(IsWhite(Pixel(second, 270, 300)), "the second start shows the terms again");
     }
 
