@@ -13,13 +13,20 @@ public static class PngCodec
 {
     static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
-    // The decoder keeps its failure reason in shared state, so decodes take turns.
+    // The general decoder keeps its failure reason in shared state, so its decodes take turns. Our own PNGs
+    // never reach it, so decodes on several workers at once do not wait for one another.
     static readonly object s_DecodeGate = new();
 
-    /// <summary>Decodes any image the decoder knows (PNG first of all); false with the reason otherwise.</summary>
+    /// <summary>
+    /// Decodes any image the decoder knows (PNG first of all); false with the reason otherwise. Safe to call
+    /// from several threads at once.
+    /// </summary>
     public static bool TryDecode(byte[] bytes, out int width, out int height, out byte[] pixels, out string error)
     {
         ArgumentNullException.ThrowIfNull(bytes);
+        error = string.Empty;
+        if (PngDecoder.TryDecode(bytes, out width, out height, out pixels))
+            return true;
         width = height = 0;
         pixels = [];
         ImageResult image;
@@ -39,6 +46,38 @@ public static class PngCodec
         pixels = FlipRows(image.Data, width, height);
         error = string.Empty;
         return true;
+    }
+
+    /// <summary>
+    /// The size of a picture without decoding its pixels: a PNG's from its header, any other kind the decoder
+    /// knows from its own; false with the reason for bytes that are no picture.
+    /// </summary>
+    public static bool TryReadSize(byte[] bytes, out int width, out int height, out string error)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        error = string.Empty;
+        if (PngDecoder.TryReadSize(bytes, out width, out height))
+            return true;
+        try
+        {
+            ImageInfo? info;
+            lock (s_DecodeGate)
+                info = ImageInfo.FromStream(new MemoryStream(bytes, writable: false));
+            if (info is { Width: > 0, Height: > 0 } known)
+            {
+                width = known.Width;
+                height = known.Height;
+                return true;
+            }
+        }
+        catch (Exception failure)
+        {
+            // As with decoding, every kind of bad input comes as a plain exception.
+            error = failure.Message;
+            return false;
+        }
+        error = "not a picture the decoder knows";
+        return false;
     }
 
     /// <summary>Encodes bottom-row-first RGBA32 pixels as an 8-bit RGBA PNG.</summary>
