@@ -30,6 +30,7 @@ internal sealed class DrawListRenderer : IDisposable
         _map = map;
         Rlgl.DisableBackfaceCulling(); // mirrored sprites (negative scale) wind the other way
         SetClip(list.CurrentClip);
+        _textures.Prepare(list);
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         for (int i = 0; i < commands.Length; i++)
         {

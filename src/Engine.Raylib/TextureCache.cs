@@ -5,7 +5,9 @@ namespace StyleDuel.Engine.Raylib;
 
 /// <summary>
 /// GPU copies of CPU textures. A texture is uploaded the first time it is drawn and again only in a frame
-/// where its version changed; copies not drawn for a while, or whose texture was released, are freed.
+/// where its version changed; after the upload a picture the CPU does not read lets go of its own pixels.
+/// Copies whose texture was released are freed, and so are copies not drawn for a while whose texture still
+/// holds its pixels; the GPU copy of a picture that let go of its pixels stays until the picture is released.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -18,6 +20,23 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>Uploads made so far; the bench reads it to check that steady frames upload nothing.</summary>
     public int Uploads { get; private set; }
+
+    /// <summary>
+    /// Asks every picture of the frame that has no GPU copy yet for its pixels at once, so pictures whose pixels
+    /// are not on the CPU decode side by side on workers before the draw needs the first of them.
+    /// </summary>
+    public void Prepare(DrawList list)
+    {
+        ReadOnlySpan<DrawCommand> commands = list.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ITextureSource? source = commands[i].Texture;
+            if (source is not null && !source.HasPixels && !IsCurrent(source))
+            {
+                source.RequestPixels();
+            }
+        }
+    }
 
     /// <summary>The GPU texture for a CPU texture, uploading it when new or changed; none for an empty one.</summary>
     public bool TryGet(ITextureSource source, out Texture2D texture)
@@ -52,6 +71,7 @@ internal sealed class TextureCache : IDisposable
         }
         entry.Version = source.Version;
         Uploads++;
+        source.Uploaded();
         texture = entry.Texture;
         return true;
     }
@@ -66,7 +86,8 @@ internal sealed class TextureCache : IDisposable
         }
         foreach ((ITextureSource source, Entry entry) in _entries)
         {
-            if (_frame - entry.LastUsed > IdleFrames)
+            // A copy freed while its picture holds no pixels would have to be decoded again to be drawn.
+            if (source.IsReleased || (_frame - entry.LastUsed > IdleFrames && source.HasPixels))
             {
                 _stale.Add(source);
             }
@@ -89,6 +110,9 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>Pixels arrive bottom row first, which is what GL expects for v = 0 at the bottom.</summary>
+    private bool IsCurrent(ITextureSource source) =>
+        _entries.TryGetValue(source, out Entry? entry) && entry.Loaded && entry.Version == source.Version;
+
     private static unsafe Texture2D Upload(int width, int height, ReadOnlySpan<byte> pixels)
     {
         fixed (byte* data = pixels)

@@ -32,6 +32,7 @@ public sealed class WindowHost
         {
             World.AddFrameService(AssetStore.Shared);
         }
+        AssetStore.Shared.PicturesAreDrawn = true;
     }
 
     public World World { get; }

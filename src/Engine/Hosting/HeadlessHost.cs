@@ -15,6 +15,8 @@ public sealed class HeadlessHost
         AppServices.RecordsActions = true;
         if (!World.HasFrameService(AssetStore.Shared))
             World.AddFrameService(AssetStore.Shared);
+        // Nothing here draws, so pictures decode only where something reads their pixels.
+        AssetStore.Shared.PicturesAreDrawn = false;
     }
 
     public World World { get; }

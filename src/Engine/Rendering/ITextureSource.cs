@@ -3,6 +3,8 @@ namespace StyleDuel.Engine;
 /// <summary>
 /// What a host needs of a CPU texture to show it: its size, its RGBA32 pixels and a version that
 /// changes whenever the pixels do, so the window uploads a texture only in frames where it changed.
+/// A picture loaded from a file may hold no pixels on the CPU until they are asked for, and may let go
+/// of them again once the host holds them.
 /// </summary>
 public interface ITextureSource
 {
@@ -13,6 +15,21 @@ public interface ITextureSource
     /// <summary>Bumped on every change of the pixels.</summary>
     int Version { get; }
 
-    /// <summary>Width × Height × 4 bytes, R, G, B, A; row 0 is the bottom row of the picture (y up).</summary>
+    /// <summary>
+    /// Width × Height × 4 bytes, R, G, B, A; row 0 is the bottom row of the picture (y up). Decoded first
+    /// when they are not on the CPU; empty when they cannot be had (released).
+    /// </summary>
     ReadOnlySpan<byte> Pixels { get; }
+
+    /// <summary>The pixels are on the CPU now.</summary>
+    bool HasPixels { get; }
+
+    /// <summary>Freed for good: the host drops its copy.</summary>
+    bool IsReleased { get; }
+
+    /// <summary>Starts bringing the pixels onto the CPU on a worker, ahead of a read of <see cref="Pixels"/>.</summary>
+    void RequestPixels();
+
+    /// <summary>The host holds the pixels now; a picture the CPU never reads may let go of its own copy.</summary>
+    void Uploaded();
 }

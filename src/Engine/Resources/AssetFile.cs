@@ -24,11 +24,16 @@ internal static class AssetFile
         return null;
     }
 
-    /// <summary>Reads and decodes a file into the asset of the kind; a sprite's file decodes to its texture.</summary>
-    public static DecodedAsset Read(string? file, AssetKind kind, Type type)
+    /// <summary>
+    /// Reads a file into the asset of the kind; a sprite's file gives its texture, with its pixels decoded now
+    /// when <paramref name="decodePixels"/> is set, else only its size read.
+    /// </summary>
+    public static DecodedAsset Read(string? file, AssetKind kind, Type type, bool decodePixels = false, bool isReadable = false)
     {
         if (file is null)
             return DecodedAsset.Failed("no such file");
+        if (kind is AssetKind.Texture or AssetKind.Sprite && !decodePixels)
+            return ReadSize(file, isReadable);
         byte[] bytes;
         try
         {
@@ -43,7 +48,7 @@ internal static class AssetFile
         {
             case AssetKind.Texture:
             case AssetKind.Sprite:
-                var texture = Texture.FromPng(bytes, name, out var error);
+                var texture = Texture.FromFile(bytes, name, () => File.ReadAllBytes(file), isReadable, out var error);
                 return texture is null ? DecodedAsset.Failed($"not a picture ({error})") : new DecodedAsset(texture, file, null);
             case AssetKind.Text:
                 return new DecodedAsset(new TextFile(name, bytes), file, null);
@@ -52,6 +57,27 @@ internal static class AssetFile
             default:
                 return ReadJson(bytes, file, type);
         }
+    }
+
+    /// <summary>A picture's texture with only its size read: a PNG's header is enough, any other kind is read whole.</summary>
+    static DecodedAsset ReadSize(string file, bool isReadable)
+    {
+        byte[] header = new byte[PngDecoder.HeaderLength];
+        int width, height;
+        try
+        {
+            using (var stream = File.OpenRead(file))
+                header = header[..stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false)];
+            if (!PngDecoder.TryReadSize(header, out width, out height)
+                && !PngCodec.TryReadSize(File.ReadAllBytes(file), out width, out height, out var error))
+                return DecodedAsset.Failed($"not a picture ({error})");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return DecodedAsset.Failed(failure.Message);
+        }
+        var texture = Texture.Deferred(width, height, Path.GetFileNameWithoutExtension(file), () => File.ReadAllBytes(file), isReadable);
+        return new DecodedAsset(texture, file, null);
     }
 
     static DecodedAsset ReadJson(byte[] bytes, string file, Type type)

@@ -6,6 +6,7 @@ internal sealed class AssetRequest
     public required string Path { get; init; }
     public required AssetKind Kind { get; init; }
     public required Type Type { get; init; }
+    public PixelUse Use { get; init; }
 
     /// <summary>Why the path was refused; the request then completes with none.</summary>
     public string? Refusal { get; init; }

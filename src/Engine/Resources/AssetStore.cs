@@ -4,10 +4,11 @@ namespace StyleDuel.Engine;
 /// Loads assets by path and type from the content folder: <see cref="Texture"/> and <see cref="Sprite"/>
 /// (PNG), <see cref="TextFile"/>, raw bytes (<c>byte[]</c>, read fresh every time) and any other type as a
 /// JSON asset. A path is relative to the content folder and may leave out the extension. The same file
-/// gives the same asset while it is loaded; a missing or undecodable file gives none and an error in
+/// gives the same asset while it is loaded; a missing or unreadable file gives none and an error in
 /// the log. Asynchronous loads complete in <see cref="Pump"/>, at most <see cref="LoadsPerFrame"/> per
 /// frame and never in the frame that asked; their files are read and decoded on worker threads in the
-/// meantime. Used from the main thread only.
+/// meantime. A picture's pixels are decoded as its <see cref="PixelUse"/> says, off the main thread
+/// wherever they can be: a synchronous load reads only the picture's size. Used from the main thread only.
 /// </summary>
 public sealed class AssetStore : IFrameService
 {
@@ -29,6 +30,12 @@ public sealed class AssetStore : IFrameService
 
     public string ContentRoot { get; }
 
+    /// <summary>
+    /// False where nothing draws (the headless host): pictures loaded only to be drawn then never decode their
+    /// pixels unless something reads them.
+    /// </summary>
+    public bool PicturesAreDrawn { get; set; } = true;
+
     public int LoadsPerFrame
     {
         get => m_LoadsPerFrame;
@@ -41,31 +48,47 @@ public sealed class AssetStore : IFrameService
     /// <summary>Assets held in the cache.</summary>
     public int LoadedCount => m_Cache.Count;
 
-    /// <summary>Loads at once; none (and an error in the log) when the asset cannot be had.</summary>
-    public T? Load<T>(string path) where T : class
+    /// <summary>
+    /// Loads at once; none (and an error in the log) when the asset cannot be had. A picture comes with its
+    /// size only: its pixels are decoded when it is first drawn, or, for <see cref="PixelUse.Read"/>, on a
+    /// worker from now on.
+    /// </summary>
+    public T? Load<T>(string path, PixelUse use = PixelUse.Drawn) where T : class
     {
         var kind = AssetFile.KindOf(typeof(T));
         if (!ContentPaths.TryResolve(ContentRoot, path, out var fullPath, out var refusal))
             return (T?)Fail(path, typeof(T), $"the path was refused: {refusal}");
         var file = AssetFile.Locate(fullPath, kind);
-        if (file is not null && TryCached(file, typeof(T), out var cached))
+        if (file is not null && TryCached(file, typeof(T), use, isAsync: false, out var cached))
             return (T)cached;
-        return (T?)Complete(path, kind, typeof(T), AssetFile.Read(file, kind, typeof(T)));
+        var asset = Complete(path, kind, typeof(T), use, isAsync: false,
+            AssetFile.Read(file, kind, typeof(T), decodePixels: false, isReadable: use == PixelUse.Read));
+        if (use == PixelUse.Read && asset is not null) TextureOf(asset)?.RequestPixels();
+        return (T?)asset;
     }
 
-    /// <summary>Loads on a later frame; the promise resolves with the asset, or with none after an error is logged.</summary>
-    public Promise<T?> LoadAsync<T>(string path) where T : class
+    /// <summary>
+    /// Loads on a later frame; the promise resolves with the asset, or with none after an error is logged. A
+    /// picture's pixels are decoded on the worker before it completes, unless its use or
+    /// <see cref="PicturesAreDrawn"/> says they are not needed yet.
+    /// </summary>
+    public Promise<T?> LoadAsync<T>(string path, PixelUse use = PixelUse.Drawn) where T : class
     {
         var kind = AssetFile.KindOf(typeof(T));
         var promise = new Promise<T?>();
         var accepted = ContentPaths.TryResolve(ContentRoot, path, out var fullPath, out var refusal);
+        bool decode = DecodesAhead(use);
+        bool isReadable = use == PixelUse.Read;
         m_Queue.Enqueue(new AssetRequest
         {
             Path = path,
             Kind = kind,
             Type = typeof(T),
+            Use = use,
             Refusal = accepted ? null : refusal,
-            Reading = accepted ? Task.Run(() => AssetFile.Read(AssetFile.Locate(fullPath, kind), kind, typeof(T))) : null,
+            Reading = accepted
+                ? Task.Run(() => AssetFile.Read(AssetFile.Locate(fullPath, kind), kind, typeof(T), decode, isReadable))
+                : null,
             Settle = asset => promise.Resolve((T?)asset),
         });
         return promise;
@@ -90,7 +113,7 @@ public sealed class AssetStore : IFrameService
             if (request.Refusal is not null)
                 asset = Fail(request.Path, request.Type, $"the path was refused: {request.Refusal}");
             else
-                asset = Complete(request.Path, request.Kind, request.Type, Await(request.Reading!));
+                asset = Complete(request.Path, request.Kind, request.Type, request.Use, isAsync: true, Await(request.Reading!));
             request.Settle(asset);
         }
     }
@@ -138,27 +161,37 @@ public sealed class AssetStore : IFrameService
 
     void IFrameService.RunFrameService() => Pump();
 
-    bool TryCached(string file, Type type, out object asset)
+    /// <summary>Whether an asynchronous load of a picture for this use decodes its pixels on its worker.</summary>
+    bool DecodesAhead(PixelUse use) => use == PixelUse.Read || (use == PixelUse.Drawn && PicturesAreDrawn);
+
+    bool TryCached(string file, Type type, PixelUse use, bool isAsync, out object asset)
     {
-        if (m_Cache.TryGetValue(new AssetKey(file, type), out asset!))
-            return true;
-        // A sprite over a texture that is already loaded needs no second read of the file.
-        if (type == typeof(Sprite) && m_Cache.TryGetValue(new AssetKey(file, typeof(Texture)), out var texture))
+        if (!m_Cache.TryGetValue(new AssetKey(file, type), out asset!))
         {
+            // A sprite over a texture that is already loaded needs no second read of the file.
+            if (type != typeof(Sprite) || !m_Cache.TryGetValue(new AssetKey(file, typeof(Texture)), out var texture))
+                return false;
             asset = AddSprite(file, (Texture)texture);
-            return true;
         }
-        return false;
+        if (TextureOf(asset) is { } cached)
+        {
+            // A picture loaded before for another use now serves this one too.
+            if (use == PixelUse.Read)
+                cached.IsReadable = true;
+            if (use == PixelUse.Read || (isAsync && DecodesAhead(use)))
+                cached.RequestPixels();
+        }
+        return true;
     }
 
-    object? Complete(string path, AssetKind kind, Type type, DecodedAsset decoded)
+    object? Complete(string path, AssetKind kind, Type type, PixelUse use, bool isAsync, DecodedAsset decoded)
     {
         if (decoded.Error is not null)
             return Fail(path, type, decoded.Error);
         var file = decoded.File!;
         if (kind == AssetKind.Bytes)
             return decoded.Value;
-        if (TryCached(file, type, out var cached))
+        if (TryCached(file, type, use, isAsync, out var cached))
             return cached;
         if (kind != AssetKind.Sprite)
         {

@@ -150,11 +150,18 @@ public static class ModelTemplates
         return render;
     }
 
-    /// <summary>The bare defaults keep the pictures of the template; every other item loads its own when worn.</summary>
+    /// <summary>
+    /// The bare defaults keep the pictures of the template; every other item loads its own when worn. A bare
+    /// default on a drawable slot is the drawing's eraser, whose mask is cut from its own picture on the CPU.
+    /// </summary>
     private static void LoadPictures(Item item, ArtItem art, AssetStore store)
     {
         var renders = item.SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
         var pictures = art.Pictures.OrderBy(picture => picture.Position).ToList();
-        for (int i = 0; i < renders.Count && i < pictures.Count; i++) renders[i].Sprite = store.Load<Sprite>(pictures[i].File);
+        for (int i = 0; i < renders.Count && i < pictures.Count; i++)
+        {
+            var use = i == 0 && item.SceneObject.GetComponent<SpriteDrawer>() is not null ? PixelUse.Read : PixelUse.Drawn;
+            renders[i].Sprite = store.Load<Sprite>(pictures[i].File, use);
+        }
     }
 }

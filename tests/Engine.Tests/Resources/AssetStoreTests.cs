@@ -57,7 +57,7 @@ public sealed class AssetStoreTests : IDisposable
         using var capture = new LogCapture();
 
         var loaded = typeof(AssetStore).GetMethod(nameof(AssetStore.Load))!.MakeGenericMethod(type)
-            .Invoke(Store, [path]);
+            .Invoke(Store, [path, PixelUse.Drawn]);
 
         Assert.Null(loaded);
         Assert.True(capture.Has(LogType.Error, $"\"{path}\""), "the error names the path");

@@ -25,7 +25,7 @@ public sealed class ContentFixture : IDisposable
 
     public void Dispose() => m_Folder.Dispose();
 
-    void Write(string path, byte[] bytes)
+    public void Write(string path, byte[] bytes)
     {
         var full = Path.Combine(m_Folder.Path, path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);

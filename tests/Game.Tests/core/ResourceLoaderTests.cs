@@ -179,4 +179,22 @@ public sealed class ResourceLoaderTests : IDisposable
         Assert.NotNull(sprite.Value);
         Assert.NotNull(texture.Value);
     }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void A_picture_a_drawing_mask_is_cut_from_keeps_its_pixels_once_the_window_holds_it(bool isReadFirst, bool isReadAgain, bool kept)
+    {
+        var first = m_Loader.RequestSprite("a", isReadFirst ? PixelUse.Read : PixelUse.Drawn);
+        m_Host.StepFrames(2);
+        var again = m_Loader.RequestSprite("a", isReadAgain ? PixelUse.Read : PixelUse.Drawn);
+        var texture = first.Value!.Texture;
+        _ = texture.Pixels;
+
+        texture.Uploaded();
+
+        Assert.Same(first.Value, again.Value);
+        Assert.Equal(kept, texture.HasPixels);
+    }
 }

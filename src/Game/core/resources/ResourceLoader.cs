@@ -47,9 +47,18 @@ public sealed class ResourceLoader : _BaseBehaviour
 
     private AssetStore Store => assetStore ?? AssetStore.Shared;
 
-    public Promise<Sprite?> RequestSprite(string fileName)
+    public Promise<Sprite?> RequestSprite(string fileName) => RequestSprite(fileName, PixelUse.Drawn);
+
+    /// <summary>An item picture for a use: <see cref="PixelUse.Read"/> for one a drawing's mask is cut from.</summary>
+    public Promise<Sprite?> RequestSprite(string fileName, PixelUse use)
     {
-        var promise = LoadAsset(SPRITE_ROOT + "/" + FOLDER_SPRITE, fileName, fileName, dictSpriteItem, m_LoadingSprites);
+        var promise = LoadAsset(SPRITE_ROOT + "/" + FOLDER_SPRITE, fileName, fileName, dictSpriteItem, m_LoadingSprites, use);
+        // A picture cached for drawing alone keeps its pixels from now on, as one loaded for reading would.
+        if (use == PixelUse.Read)
+            promise.Then(sprite =>
+            {
+                if (sprite is not null) sprite.Texture.IsReadable = true;
+            });
         // A picture asked for again is taken off the wait list, so it is not unloaded under its new user.
         promise.Then(_ => listWaitUnload.Remove(fileName));
         return promise;
@@ -94,14 +103,14 @@ public sealed class ResourceLoader : _BaseBehaviour
 
     /// <summary><paramref name="folder"/> is relative to the content folder.</summary>
     private Promise<T?> LoadAsset<T>(string folder, string fileName, string key,
-        Dictionary<string, T?> cache, Dictionary<string, Promise<T?>> loading) where T : class
+        Dictionary<string, T?> cache, Dictionary<string, Promise<T?>> loading, PixelUse use = PixelUse.Drawn) where T : class
     {
         if (string.IsNullOrWhiteSpace(fileName)) return Promise<T?>.Rejected(new ArgumentException(BLANK_NAME));
         if (cache.TryGetValue(key, out var cached)) return Promise<T?>.Resolved(cached);
         if (loading.TryGetValue(key, out var pending)) return pending;
 
         // The store resolves the path under the content folder only and refuses names that climb out.
-        var promise = Store.LoadAsync<T>(folder + "/" + fileName).Then(asset =>
+        var promise = Store.LoadAsync<T>(folder + "/" + fileName, use).Then(asset =>
         {
             loading.Remove(key);
             cache[key] = asset;

@@ -89,7 +89,9 @@ public sealed class Item : _BaseBehaviour
         {
             var render = renders[i];
             bool isOwn = i == 0;
-            loader.RequestSprite(listRawSprite[i]).Then(sprite =>
+            // A drawing's mask is cut from the item's own picture, so the CPU keeps that one's pixels.
+            var use = isOwn && Drawer is not null ? PixelUse.Read : PixelUse.Drawn;
+            loader.RequestSprite(listRawSprite[i], use).Then(sprite =>
             {
                 if (sprite is null || render.IsDestroyed) return;
                 render.Sprite = sprite;

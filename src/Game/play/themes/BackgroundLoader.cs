@@ -6,7 +6,8 @@ namespace StyleDuel.Game.Play.Themes;
 /// <summary>
 /// Reads the eight style pictures from the streaming-assets folder at start and signals once they are all in,
 /// which is when the first match may start by itself. A picture that cannot be read is logged and still counts
-/// as finished, so one missing file never keeps the game behind its loading view.
+/// as finished, so one missing file never keeps the game behind its loading view. Nothing shows these pictures
+/// at start, so only their sizes are read then, on a worker; their pixels are decoded the first time one is shown.
 /// </summary>
 public sealed class BackgroundLoader : _BaseBehaviour
 {
@@ -67,25 +68,17 @@ public sealed class BackgroundLoader : _BaseBehaviour
             for (int i = 1; i <= 2; i++)
             {
                 string name = prefix + word + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                store.ReadStreamingAssetAsync(name + ".png").Then(bytes => OnLoaded(name, bytes));
+                store.LoadAsync<Texture>(ContentPaths.StreamingAssetsFolder + "/" + name + ".png", PixelUse.Later)
+                    .Then(texture => OnLoaded(name, texture));
             }
         }
     }
 
-    private void OnLoaded(string name, byte[]? bytes)
+    private void OnLoaded(string name, Texture? texture)
     {
-        if (bytes is null)
-        {
-            Log.Error($"BackgroundLoader: the picture {name}.png could not be read");
-        }
-        else if (Texture.FromPng(bytes, name, out string error) is { } texture)
-        {
-            listLoaded.Add(new Sprite(texture, name));
-        }
-        else
-        {
-            Log.Error($"BackgroundLoader: {name}.png is not a picture: {error}");
-        }
+        // The store has logged why a picture is missing or is no picture.
+        if (texture is null) Log.Error($"BackgroundLoader: the picture {name}.png could not be read");
+        else listLoaded.Add(new Sprite(texture, name));
         m_Finished++;
         if (m_Finished == PICTURE_COUNT && !IsDestroyed) StartRoutine(RunDoneLater());
     }
