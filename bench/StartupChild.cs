@@ -3,6 +3,7 @@ using System.Globalization;
 using Raylib_cs;
 using StyleDuel.Engine;
 using StyleDuel.Engine.Raylib;
+using StyleDuel.Game.UI.Screens;
 using StyleDuel.Scene;
 using static Raylib_cs.Raylib;
 
@@ -11,7 +12,8 @@ namespace StyleDuel.Bench;
 /// <summary>
 /// One start-up run in a process of its own, started by <see cref="StartupReport"/>: it does what the game's
 /// entry point does for its kind and prints <see cref="FIRST_FRAME"/> with its peak memory the moment its first
-/// frame is drawn; the game kinds then run on and print <see cref="SETTLED"/>.
+/// frame is drawn (for the game, its first frame with the main menu shown); the game kinds then run on and
+/// print <see cref="SETTLED"/>.
 /// </summary>
 public static class StartupChild
 {
@@ -33,9 +35,9 @@ public static class StartupChild
     public static string Describe(string kind) => kind switch
     {
         BARE => "bare Raylib-cs window, one frame (peer)",
-        GAME => "game in its window",
+        GAME => "game in its window, to the main menu",
         HELLO => ".NET hello world (peer)",
-        _ => "game headless",
+        _ => "game headless, to the main menu",
     };
 
     public static int Run(string kind, string dataDir)
@@ -81,7 +83,10 @@ public static class StartupChild
         var host = new WindowHost(world, new WindowHostOptions { Title = "Style Duel" });
         if (!host.Open()) return 1;
         long opened = Stopwatch.GetTimestamp();
-        host.Step();
+        while (!IsMainMenuShown(world))
+        {
+            if (!host.Step()) return 1;
+        }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{FIRST_FRAME} {PeakKiB()} {Stopwatch.GetElapsedTime(opened).TotalMilliseconds:0.0}"));
 
@@ -103,7 +108,7 @@ public static class StartupChild
         BindApp(dataDir);
         var host = new HeadlessHost();
         GameScene.Load(host.World);
-        host.StepFrame();
+        while (!IsMainMenuShown(host.World)) host.StepFrame();
         Console.WriteLine($"{FIRST_FRAME} {PeakKiB()}");
 
         double longest = 0;
@@ -117,6 +122,8 @@ public static class StartupChild
         host.World.SendQuit();
         return 0;
     }
+
+    private static bool IsMainMenuShown(World world) => world.FindAll<ScreenMainMenu>().Any(menu => menu.IsShow);
 
     /// <summary>The app-wide settings the game's entry point makes before it builds the scene.</summary>
     private static void BindApp(string dataDir)

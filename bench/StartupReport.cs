@@ -6,7 +6,8 @@ namespace StyleDuel.Bench;
 /// <summary>
 /// Start-up, measured from outside: each round starts fresh processes of this program, one per kind (the game
 /// in its window, a bare Raylib-cs window drawing one frame, the game headless, a .NET hello world), and times
-/// each from the moment it is started to the line it prints when its first frame is drawn. Every child also
+/// each from the moment it is started to the line it prints when its first frame is drawn, for the game its
+/// first frame with the main menu shown. Every child also
 /// reports its peak memory (the kernel's high-water mark of its resident set) then; the game runs on for a few
 /// seconds more, so its peak once everything has loaded and its longest frame meanwhile are reported as well.
 /// Needs an X display for the window kinds.
@@ -35,7 +36,7 @@ public static class StartupReport
 
         output.WriteLine($"Start-up over {rounds} rounds (median, with the fastest and slowest):");
         output.WriteLine();
-        output.WriteLine("| run | first frame ms | min | max | window open to first frame ms | peak MiB at first frame | peak MiB settled | longest frame ms (first 3 s) |");
+        output.WriteLine("| run | first (main-menu) frame ms | min | max | window open to first frame ms | peak MiB at first frame | peak MiB settled | longest frame ms (first 3 s) |");
         output.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var kind in StartupChild.Kinds)
         {
