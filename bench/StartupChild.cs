@@ -79,18 +79,24 @@ public static class StartupChild
     {
         BindApp(dataDir);
         var world = new World();
-        GameScene.Load(world);
+        GameScenePreload.Start(AssetStore.Shared);
         var host = new WindowHost(world, new WindowHostOptions { Title = "Style Duel" });
         if (!host.Open()) return 1;
-        long opened = Stopwatch.GetTimestamp();
-        while (!IsMainMenuShown(world))
+        GameScene.Load(world);
+        // The window opens hidden and shows once it has drawn a frame: the first main-menu frame counts only
+        // when it is drawn on the shown window.
+        long? shown = null;
+        while (true)
         {
+            bool isShown = !IsWindowHidden();
+            shown ??= isShown ? Stopwatch.GetTimestamp() : null;
             if (!host.Step()) return 1;
+            if (isShown && IsMainMenuShown(world)) break;
         }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{FIRST_FRAME} {PeakKiB()} {Stopwatch.GetElapsedTime(opened).TotalMilliseconds:0.0}"));
+        double blank = Stopwatch.GetElapsedTime(shown!.Value).TotalMilliseconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{FIRST_FRAME} {PeakKiB()} {blank:0.0}"));
 
-        double longest = Stopwatch.GetElapsedTime(opened).TotalMilliseconds;
+        double longest = blank;
         var settle = Stopwatch.StartNew();
         while (settle.Elapsed.TotalSeconds < SETTLE_SECONDS)
         {
@@ -107,6 +113,7 @@ public static class StartupChild
     {
         BindApp(dataDir);
         var host = new HeadlessHost();
+        GameScenePreload.Start(AssetStore.Shared);
         GameScene.Load(host.World);
         while (!IsMainMenuShown(host.World)) host.StepFrame();
         Console.WriteLine($"{FIRST_FRAME} {PeakKiB()}");

@@ -36,13 +36,13 @@ public static class StartupReport
 
         output.WriteLine($"Start-up over {rounds} rounds (median, with the fastest and slowest):");
         output.WriteLine();
-        output.WriteLine("| run | first (main-menu) frame ms | min | max | window open to first frame ms | peak MiB at first frame | peak MiB settled | longest frame ms (first 3 s) |");
+        output.WriteLine("| run | first (main-menu) frame ms | min | max | window shown to first frame on it ms | peak MiB at first frame | peak MiB settled | longest frame ms (first 3 s) |");
         output.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var kind in StartupChild.Kinds)
         {
             var samples = results[kind];
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {StartupChild.Describe(kind)} | {Median(samples, s => s.FirstFrameMs):0} | {samples.Min(s => s.FirstFrameMs):0} | {samples.Max(s => s.FirstFrameMs):0} | {Cell(samples, s => s.OpenToFirstFrameMs)} | {Median(samples, s => s.PeakAtFirstFrameMiB):0.0} | {Cell(samples, s => s.PeakSettledMiB, "0.0")} | {Cell(samples, s => s.LongestFrameMs)} |"));
+                $"| {StartupChild.Describe(kind)} | {Median(samples, s => s.FirstFrameMs):0} | {samples.Min(s => s.FirstFrameMs):0} | {samples.Max(s => s.FirstFrameMs):0} | {Cell(samples, s => s.ShownToFirstFrameMs)} | {Median(samples, s => s.PeakAtFirstFrameMiB):0.0} | {Cell(samples, s => s.PeakSettledMiB, "0.0")} | {Cell(samples, s => s.LongestFrameMs)} |"));
         }
         output.WriteLine();
 
@@ -91,7 +91,7 @@ public static class StartupReport
                 {
                     sample.FirstFrameMs = clock.Elapsed.TotalMilliseconds;
                     sample.PeakAtFirstFrameMiB = Number(words[1]) / 1024;
-                    sample.OpenToFirstFrameMs = words.Length > 2 ? Number(words[2]) : null;
+                    sample.ShownToFirstFrameMs = words.Length > 2 ? Number(words[2]) : null;
                 }
                 else if (words[0] == StartupChild.SETTLED)
                 {

@@ -7,7 +7,7 @@ internal sealed class StartupSample
 
     public double PeakAtFirstFrameMiB { get; set; }
 
-    public double? OpenToFirstFrameMs { get; set; }
+    public double? ShownToFirstFrameMs { get; set; }
 
     public double? PeakSettledMiB { get; set; }
 

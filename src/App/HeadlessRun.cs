@@ -15,7 +15,11 @@ public static class HeadlessRun
         if (options.Gallery) GalleryScene.Load(host.World);
         else if (options.Demo == "model") ModelDemoScene.Load(host.World);
         else if (options.Demo == "advert") AdvertDemoScene.Load(host.World);
-        else GameScene.Load(host.World, options.Switches);
+        else
+        {
+            GameScenePreload.Start(AssetStore.Shared);
+            GameScene.Load(host.World, options.Switches);
+        }
         if (options.SaveLoop) return SaveLoop.Run(host, output);
 
         var frames = options.Frames ?? 0;

@@ -24,10 +24,15 @@ public static class Program
         if (options.Headless) return HeadlessRun.Run(options, Console.Out);
 
         var world = new World();
+        bool isGame = !options.Gallery && options.Demo is null;
+        // The game's tables parse on workers while the window opens; the scene is built once both are done.
+        if (isGame) GameScenePreload.Start(AssetStore.Shared);
+        var host = new WindowHost(world, new WindowHostOptions { Title = Product.Name, Frames = options.Frames, ScreenshotPath = options.Screenshot });
+        if (!host.Open()) return 1;
         if (options.Gallery) GalleryScene.Load(world);
         else if (options.Demo == "model") ModelDemoScene.Load(world);
         else if (options.Demo == "advert") AdvertDemoScene.Load(world);
         else GameScene.Load(world, options.Switches);
-        return new WindowHost(world, new WindowHostOptions { Title = Product.Name, Frames = options.Frames, ScreenshotPath = options.Screenshot }).Run();
+        return host.Run();
     }
 }

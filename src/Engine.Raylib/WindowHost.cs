@@ -7,7 +7,8 @@ namespace StyleDuel.Engine.Raylib;
 /// <summary>
 /// The desktop window: a resizable portrait window that keeps the game's 9:16 view letterboxed at any size,
 /// feeds mouse and keyboard to the engine, runs the world's frame on the real clock and draws its draw list.
-/// Losing focus or being minimised pauses the game; closing sends quit, then closes.
+/// Losing focus or being minimised pauses the game; closing sends quit, then closes. The window stays hidden
+/// until its first frame has been drawn, so it never shows black while the game starts.
 /// </summary>
 public sealed class WindowHost
 {
@@ -41,10 +42,13 @@ public sealed class WindowHost
 
     public int FramesRun { get; private set; }
 
-    /// <summary>Runs until the window closes, the game quits or the frame count is reached; 0 on success.</summary>
+    /// <summary>
+    /// Runs until the window closes, the game quits or the frame count is reached; 0 on success. Opens the window
+    /// first unless <see cref="Open"/> already did.
+    /// </summary>
     public int Run()
     {
-        if (!Open())
+        if (_renderer is null && !Open())
         {
             return 1;
         }
@@ -55,7 +59,10 @@ public sealed class WindowHost
         return _failed ? 1 : 0;
     }
 
-    /// <summary>Opens the window; false, with the reason logged, when there is no display or no OpenGL 3.3.</summary>
+    /// <summary>
+    /// Opens the window, hidden until the first frame; false, with the reason logged, when there is no display or
+    /// no OpenGL 3.3. A game may open it before it builds its scene, so the two overlap with work on workers.
+    /// </summary>
     public bool Open()
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -65,12 +72,15 @@ public sealed class WindowHost
             Log.Error("no display to open the window on (DISPLAY is not set); run under xvfb-run, or use --headless");
             return false;
         }
+        // The system's fonts are found on a worker while the window and its GL context come up.
+        Task<FontLibrary> fonts = Task.Run(() => FontLibrary.Default);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
         InitWindow(_options.Width, _options.Height, _options.Title);
         if (!IsWindowReady())
         {
             Log.Error("the window could not be opened (no display, or no OpenGL 3.3)");
+            fonts.Wait();
             return false;
         }
         SetWindowMinSize(90, 160);
@@ -78,7 +88,7 @@ public sealed class WindowHost
         SetTargetFPS(_options.FramesPerSecond);
         AppServices.FrameRateTarget = _options.FramesPerSecond;
         _frameRate = _options.FramesPerSecond;
-        _renderer = new DrawListRenderer(FontLibrary.Default);
+        _renderer = new DrawListRenderer(fonts.GetAwaiter().GetResult());
         return true;
     }
 
@@ -113,6 +123,11 @@ public sealed class WindowHost
             _failed = true;
         }
         EndDrawing();
+        if (FramesRun == 1)
+        {
+            // Shown once there is a picture for it; the next frame is the first one on screen.
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        }
         return !last;
     }
 

@@ -34,7 +34,7 @@ public static class GamePlayScene
         hub.listPlayerTransform = [ModelAnchors.Build(anchors, isOpponent: false)];
         hub.listOpponentTransform = [ModelAnchors.Build(anchors, isOpponent: true)];
 
-        var manifest = ArtManifest.Load(store);
+        var manifest = GameScenePreload.TakeManifest(store);
         var catalogue = config.listVersionDataItem.FirstOrDefault();
         if (manifest is not null && catalogue is not null)
         {

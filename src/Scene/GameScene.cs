@@ -58,7 +58,7 @@ public static class GameScene
         AdsScene.Build(world, container.Transform, services, store);
 
         var data = SceneObject.Create(world, nameof(DataController), controllers.Transform).AddComponent<DataController>();
-        data.m_GameConfig = GameConfigAssets.Load(GameConfigAssets.FromFolder(Path.Combine(store.ContentRoot, CONFIG_FOLDER)));
+        data.m_GameConfig = GameScenePreload.TakeConfig(store);
 
         // The A/B step's start must run before the game-flow controller's, which shows the first screen.
         SceneObject.Create(world, nameof(ABTestController), controllers.Transform).AddComponent<ABTestController>();

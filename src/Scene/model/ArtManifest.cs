@@ -22,10 +22,30 @@ public sealed class ArtManifest
     public static ArtManifest? Load(AssetStore store)
     {
         var text = store.Load<TextFile>(FILE);
-        if (text is null) return null;
+        return text is null ? null : Parse(text.Text);
+    }
+
+    /// <summary>Reads the manifest from its file off the main thread, where the asset store may not be used; none, with the reason logged, as <see cref="Load"/>.</summary>
+    public static ArtManifest? Read(string file)
+    {
+        string text;
         try
         {
-            var manifest = JsonSerializer.Deserialize<ArtManifest>(text.Text, Options);
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{FILE} could not be read: {e.Message}");
+            return null;
+        }
+        return Parse(text);
+    }
+
+    private static ArtManifest? Parse(string text)
+    {
+        try
+        {
+            var manifest = JsonSerializer.Deserialize<ArtManifest>(text, Options);
             if (manifest is null || manifest.Version != 1)
             {
                 Log.Error($"{FILE}: expected version 1, got {manifest?.Version.ToString() ?? "nothing"}");
