@@ -12,5 +12,8 @@ internal sealed class AssetRequest
     public string? Refusal { get; init; }
 
     public Task<DecodedAsset>? Reading { get; init; }
+
+    /// <summary>Picked by this frame's pump.</summary>
+    public bool IsDue { get; set; }
     public required Action<object?> Settle { get; init; }
 }

@@ -12,12 +12,15 @@ namespace StyleDuel.Engine;
 /// </summary>
 public sealed class AssetStore : IFrameService
 {
-    public const int DefaultLoadsPerFrame = 4;
+    // Completing a load is cheap now that files are read and decoded on workers: a start that asks for dozens
+    // of pictures at once has them all within a few frames.
+    public const int DefaultLoadsPerFrame = 16;
 
     static AssetStore? s_Shared;
 
     readonly Dictionary<AssetKey, object> m_Cache = new();
-    readonly Queue<AssetRequest> m_Queue = new();
+    readonly List<AssetRequest> m_Queue = new();
+    readonly List<AssetRequest> m_Due = new();
     int m_LoadsPerFrame = DefaultLoadsPerFrame;
 
     public AssetStore(string contentRoot) => ContentRoot = Path.GetFullPath(contentRoot);
@@ -79,7 +82,7 @@ public sealed class AssetStore : IFrameService
         var accepted = ContentPaths.TryResolve(ContentRoot, path, out var fullPath, out var refusal);
         bool decode = DecodesAhead(use);
         bool isReadable = use == PixelUse.Read;
-        m_Queue.Enqueue(new AssetRequest
+        m_Queue.Add(new AssetRequest
         {
             Path = path,
             Kind = kind,
@@ -100,15 +103,21 @@ public sealed class AssetStore : IFrameService
     public Promise<byte[]?> ReadStreamingAssetAsync(string path) => LoadAsync<byte[]>(StreamingPath(path));
 
     /// <summary>
-    /// Completes the oldest waiting loads, at most <see cref="LoadsPerFrame"/>; loads asked for by their
-    /// follow-ups wait for the next call. The frame loop calls it once per frame.
+    /// Completes waiting loads, <see cref="LoadsPerFrame"/> of them or all when fewer wait: first those whose
+    /// files are read already, oldest first, so a slow read never holds back the loads asked for after it, then
+    /// the oldest others, waiting for their reads. Loads asked for by the follow-ups wait for the next call. The
+    /// frame loop calls it once per frame.
     /// </summary>
     public void Pump()
     {
         var count = Math.Min(m_LoadsPerFrame, m_Queue.Count);
-        for (var i = 0; i < count; i++)
+        if (count == 0)
+            return;
+        PickDue(count, isRead: true);
+        PickDue(count, isRead: false);
+        m_Queue.RemoveAll(static request => request.IsDue);
+        foreach (var request in m_Due)
         {
-            var request = m_Queue.Dequeue();
             object? asset;
             if (request.Refusal is not null)
                 asset = Fail(request.Path, request.Type, $"the path was refused: {request.Refusal}");
@@ -116,6 +125,7 @@ public sealed class AssetStore : IFrameService
                 asset = Complete(request.Path, request.Kind, request.Type, request.Use, isAsync: true, Await(request.Reading!));
             request.Settle(asset);
         }
+        m_Due.Clear();
     }
 
     /// <summary>
@@ -160,6 +170,21 @@ public sealed class AssetStore : IFrameService
     }
 
     void IFrameService.RunFrameService() => Pump();
+
+    /// <summary>Adds waiting loads, oldest first, whose reads are (or are not) done, until <paramref name="count"/> are due.</summary>
+    void PickDue(int count, bool isRead)
+    {
+        foreach (var request in m_Queue)
+        {
+            if (m_Due.Count == count)
+                return;
+            if (!request.IsDue && (request.Reading is not { IsCompleted: false }) == isRead)
+            {
+                request.IsDue = true;
+                m_Due.Add(request);
+            }
+        }
+    }
 
     /// <summary>Whether an asynchronous load of a picture for this use decodes its pixels on its worker.</summary>
     bool DecodesAhead(PixelUse use) => use == PixelUse.Read || (use == PixelUse.Drawn && PicturesAreDrawn);
