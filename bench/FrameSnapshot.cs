@@ -1,12 +1,13 @@
 using System.Numerics;
 using StyleDuel.Engine;
+using StyleDuel.Scene;
 using StyleDuel.Scene.Gallery;
 
 namespace StyleDuel.Bench;
 
 /// <summary>
-/// What one frame of the gallery draws, taken from its draw list: every quad, fan, text run and clip with its
-/// place, picture, colour and size, so bare raylib can draw the same again in a loop.
+/// What one frame of a scene draws, taken from its draw list on the headless host: every quad, fan, text run and
+/// clip with its place, picture, colour and size, so bare raylib can draw the same again in a loop.
 /// </summary>
 internal sealed class FrameSnapshot
 {
@@ -22,12 +23,20 @@ internal sealed class FrameSnapshot
     public int TextRunCount => Shapes.Count(s => s.Kind == DrawCommandKind.Text);
 
     /// <summary>Runs the gallery headless for <paramref name="frames"/> frames on a 540 x 960 screen and keeps its last frame.</summary>
-    public static FrameSnapshot OfGallery(int frames)
+    public static FrameSnapshot OfGallery(int frames) => Of(GalleryScene.Load, frames);
+
+    /// <summary>
+    /// Runs the game headless from its start for <paramref name="frames"/> frames, which leaves it on the main menu,
+    /// and keeps its last frame; the game quits afterwards.
+    /// </summary>
+    public static FrameSnapshot OfMainMenu(int frames) => Of(GameScene.Load, frames);
+
+    private static FrameSnapshot Of(Action<World> load, int frames)
     {
         AppServices.ScreenWidth = 540;
         AppServices.ScreenHeight = 960;
         var host = new HeadlessHost();
-        GalleryScene.Load(host.World);
+        load(host.World);
         host.StepFrames(frames);
         DrawList list = FrameDrawer.Of(host.World).Build(540, 960);
         var snapshot = new FrameSnapshot();
@@ -45,6 +54,7 @@ internal sealed class FrameSnapshot
             snapshot.Shapes.Add(new Shape(command.Kind, points, uvs, snapshot.IndexOf(command.Texture), command.Color, text,
                 command.PixelSize, command.Clip, command.HasClip));
         }
+        host.World.SendQuit();
         return snapshot;
     }
 
