@@ -25,7 +25,7 @@ internal static class FilteredPng
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8;
         header[9] = (byte)colourType;
-        Chunk(output, "IHDR"u8, header);
+        PngCodec.WriteChunk(output, "IHDR"u8, header);
         using (var compressed = new MemoryStream())
         {
             using (var zlib = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
@@ -37,9 +37,9 @@ internal static class FilteredPng
                         zlib.WriteByte((byte)(raw[row * stride + i] - Predict(raw, row, i, stride, channels, filter)));
                 }
             }
-            Chunk(output, "IDAT"u8, compressed.ToArray());
+            PngCodec.WriteChunk(output, "IDAT"u8, compressed.ToArray());
         }
-        Chunk(output, "IEND"u8, []);
+        PngCodec.WriteChunk(output, "IEND"u8, []);
         return output.ToArray();
     }
 
@@ -63,16 +63,5 @@ internal static class FilteredPng
         int p = a + b - c;
         int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
-    }
-
-    static void Chunk(Stream output, ReadOnlySpan<byte> type, byte[] data)
-    {
-        Span<byte> word = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
-        output.Write(word);
-        output.Write(type);
-        output.Write(data);
-        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32.Update(Crc32.Update(0, type), data));
-        output.Write(word);
     }
 }
