@@ -8,7 +8,7 @@ using StyleDuel.Scene;
 namespace StyleDuel.Bench;
 
 /// <summary>
-/// One window frame of the game idling on its main menu, as a player who just started sees it (the start button
+/// One window frame of the game idling on its main menu, as a player who just started it sees it (the start button
 /// pulsing, its shine and sparkles running), through the engine against bare raylib replaying the draw list of
 /// the same menu. Both run uncapped in one process, so the Ratio column is the engine's cost over raylib's own,
 /// and the Allocated column is what an idle menu frame allocates. Goal: within 1.15x, and no allocation per frame.
@@ -77,13 +77,13 @@ public class MainMenuFrameBenchmark
     [Benchmark(Baseline = true)]
     public void BareRaylibFrame() => _replay!.Draw();
 
-    /// <summary>A first start, as a new player's: an empty data folder and no shared records of an earlier run.</summary>
+    /// <summary>A start of a player who accepted the terms before, with no shared records of an earlier run in the process.</summary>
     private void StartFresh()
     {
         Log.WritesToConsole = false;
         Pool.ClearAll();
         MainThread.Bind();
-        _dataFolder = Directory.CreateTempSubdirectory("styleduel-bench-menu-").FullName;
+        _dataFolder = BenchDataFolder.Create("styleduel-bench-menu-");
         AppServices.DataFolder = _dataFolder;
     }
 

@@ -7,7 +7,8 @@ namespace StyleDuel.Bench;
 /// Start-up, measured from outside: each round starts fresh processes of this program, one per kind (the game
 /// in its window, a bare Raylib-cs window drawing one frame, the game headless, a .NET hello world), and times
 /// each from the moment it is started to the line it prints when its first frame is drawn, for the game its
-/// first frame with the main menu shown. Every child also
+/// first frame with the main menu shown (in a data folder of a player who accepted the terms before, so no
+/// terms panel comes first). Every child also
 /// reports its peak memory (the kernel's high-water mark of its resident set) then; the game runs on for a few
 /// seconds more, so its peak once everything has loaded and its longest frame meanwhile are reported as well.
 /// Needs an X display for the window kinds.
@@ -66,8 +67,7 @@ public static class StartupReport
 
     private static StartupSample? RunChild(string kind)
     {
-        string dataDir = Path.Combine(Path.GetTempPath(), "styleduel-startup-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
+        string dataDir = BenchDataFolder.Create("styleduel-startup-");
         try
         {
             var info = new ProcessStartInfo(Environment.ProcessPath!)
