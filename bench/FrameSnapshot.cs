@@ -29,7 +29,7 @@ internal sealed class FrameSnapshot
     /// Runs the game headless from its start for <paramref name="frames"/> frames, which leaves it on the main menu,
     /// and keeps its last frame; the game quits afterwards.
     /// </summary>
-    public static FrameSnapshot OfMainMenu(int frames) => Of(GameScene.Load, frames);
+    public static FrameSnapshot OfMainMenu(int frames) => Of(world => GameScene.Load(world), frames);
 
     private static FrameSnapshot Of(Action<World> load, int frames)
     {
