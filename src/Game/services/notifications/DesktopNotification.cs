@@ -44,8 +44,18 @@ public sealed class DesktopNotification : BaseNotification
     }
 
     /// <summary>Takes the notifications whose time has come by <paramref name="now"/>, oldest first.</summary>
-    public List<ScheduledNotification> TakeDue(DateTime now)
+    public IReadOnlyList<ScheduledNotification> TakeDue(DateTime now)
     {
+        // Asked every frame: answer without allocating while nothing has fallen due.
+        bool isAnyDue = false;
+        foreach (var n in m_Scheduled)
+        {
+            if (n.FireTime > now) continue;
+            isAnyDue = true;
+            break;
+        }
+        if (!isAnyDue) return Array.Empty<ScheduledNotification>();
+
         var due = m_Scheduled.Where(n => n.FireTime <= now).OrderBy(n => n.FireTime).ToList();
         m_Scheduled.RemoveAll(n => n.FireTime <= now);
         return due;
