@@ -28,6 +28,7 @@ public static class GamePlayScene
         GamePlayCameras.Build(world, root.Transform, hub);
         BackgroundLayout.Build(hub.mainCamera, root.Transform);
         hub.UIBackground = UIBackgroundLayout.Build(hub.mainCamera);
+        hub.wearItemFx = WearItemFxLayout.Build(root.Transform);
         hub.modelPlayer = SceneObject.Create(world, "ModelPlayer", root.Transform).Transform;
         hub.modelOpponent = SceneObject.Create(world, "ModelOpponent", root.Transform).Transform;
         var anchors = SceneObject.Create(world, "Anchors", root.Transform).Transform;

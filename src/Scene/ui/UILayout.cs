@@ -37,6 +37,8 @@ public static class UILayout
 
         UnbuiltScreens.BuildFlowScreens(safe, art, style, group);
         ScreenChangeModelLayout.Build(safe, art, skinNames);
+        group.screenInGameV1 = ScreenInGameLayout.Build(safe, art, style, 1);
+        group.screenInGameV2 = ScreenInGameLayout.Build(safe, art, style, 2);
         UnbuiltScreens.BuildOverlays(safe, art, group);
         ScreenLoadingLayout.Build(safe, art, style);
 

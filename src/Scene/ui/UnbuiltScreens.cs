@@ -17,8 +17,6 @@ public static class UnbuiltScreens
     public static void BuildFlowScreens(Transform parent, UIArt art, UIStyle style, UIGroup group)
     {
         Full<ScreenMatching>(parent, art, style, "Matching");
-        group.screenInGameV1 = Full<ScreenInGame>(parent, art, style, "Dress Up", "ScreenInGameV1");
-        group.screenInGameV2 = Full<ScreenInGame>(parent, art, style, "Dress Up", "ScreenInGameV2");
         Full<ScreenShowScore>(parent, art, style, "Score");
         Full<ScreenLevelWin>(parent, art, style, "You Win!");
         Full<ScreenLevelLose>(parent, art, style, "So Close!");
