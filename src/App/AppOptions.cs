@@ -29,11 +29,14 @@ public sealed class AppOptions
     /// <summary>Show the widget gallery (the UI toolkit's test bed) instead of the game.</summary>
     public bool Gallery { get; private set; }
 
-    /// <summary>A named demo scene to show instead of the game ("model": the two dressed models of a match; "advert": an interstitial over the game).</summary>
+    /// <summary>
+    /// A named demo scene to show instead of the game ("model": the two dressed models of a match; "advert": an
+    /// interstitial over the game; "dressup": a match opened on its own).
+    /// </summary>
     public string? Demo { get; private set; }
 
     /// <summary>The demos that --demo accepts.</summary>
-    public static readonly IReadOnlyList<string> Demos = ["model", "advert"];
+    public static readonly IReadOnlyList<string> Demos = ["model", "advert", "dressup"];
 
     /// <summary>Frames a demo runs before its screenshot when --frames is not given: enough for its pictures to load.</summary>
     public const int DemoScreenshotFrames = 30;
@@ -143,7 +146,8 @@ public sealed class AppOptions
           --switch N=V   set the game's switch N to V after the A/B step (repeatable; for development and tests)
           --gallery      show the widget gallery instead of the game
           --demo NAME    show a demo scene instead of the game; "model": the two dressed models of a match,
-                         "advert": the game with an interstitial as soon as one has loaded
+                         "advert": the game with an interstitial as soon as one has loaded,
+                         "dressup": the game with a match opened on the dress-up screen
                          (with --screenshot and no --frames, the shot is taken after 30 frames)
         """;
 }

@@ -13,6 +13,7 @@ public static class HeadlessRun
     {
         var host = new HeadlessHost();
         if (options.Gallery) GalleryScene.Load(host.World);
+        else if (options.Demo == "dressup") DressUpDemoScene.Load(host.World);
         else if (options.Demo == "model") ModelDemoScene.Load(host.World);
         else if (options.Demo == "advert") AdvertDemoScene.Load(host.World);
         else

@@ -30,6 +30,7 @@ public static class Program
         var host = new WindowHost(world, new WindowHostOptions { Title = Product.Name, Frames = options.Frames, ScreenshotPath = options.Screenshot });
         if (!host.Open()) return 1;
         if (options.Gallery) GalleryScene.Load(world);
+        else if (options.Demo == "dressup") DressUpDemoScene.Load(world);
         else if (options.Demo == "model") ModelDemoScene.Load(world);
         else if (options.Demo == "advert") AdvertDemoScene.Load(world);
         else GameScene.Load(world, options.Switches);

@@ -58,7 +58,7 @@ public static class ItemListLayout
         cell.button.Transition = SelectableTransition.Scale;
         cell.spriteTakeOff = art.Get("DressUp/take-off");
 
-        var icon = UIKit.Picture("Icon", frame.Transform, null, UIPalette.Clear);
+        var icon = UIKit.Picture("Icon", frame.Transform, null, Color.White);
         icon.RaycastTarget = false;
         UIKit.PlaceCentre(UIKit.RectOf(icon), 0f, 4f, ICON, ICON);
         cell.imageIcon = icon;

@@ -170,6 +170,8 @@ public class ItemCellView : RecycledCell, IItemCellView
     {
         if (imageIcon is null) return;
         imageIcon.Sprite = sprite;
+        // Until the picture arrives the icon draws nothing rather than a blank tile.
+        imageIcon.Enabled = sprite is not null;
         if (sprite is not null) imageIcon.SetNativeSize();
     }
 

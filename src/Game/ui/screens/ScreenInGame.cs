@@ -146,6 +146,8 @@ public sealed partial class ScreenInGame : ScreenUI
     public override void Show()
     {
         base.Show();
+        // A screen laid out while hidden takes its real size only now; the slides read positions from it.
+        UISystem.Of(World).SettleLayout();
         var game = Game;
         var hub = GamePlay;
         hub.drawMakeUp = drawMakeUp;
