@@ -95,10 +95,9 @@ public static class ItemListLayout
         }
         rarity.SceneObject.SetActive(false);
 
-        var worn = UIKit.Icon("Worn", frame.Transform, art, "DressUp/mark-owned", 52f, UIPalette.Green);
-        var wornRect = UIKit.RectOf(worn);
-        wornRect.SetShape(Vector2.One, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(52f, 52f));
-        wornRect.AnchoredPosition = new Vector2(-24f, -24f);
+        var worn = UIKit.Panel("Outline", frame.Transform, art, "DressUp/outline", UIPalette.Pink with { A = 0.5f });
+        worn.RaycastTarget = false;
+        UIKit.Stretch(UIKit.RectOf(worn));
         worn.Enabled = false;
         cell.imageOutline = worn;
 

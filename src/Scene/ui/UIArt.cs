@@ -27,6 +27,13 @@ public sealed class UIArt
         ["Panels/tooltip"] = new(40, 40, 40, 40),
         ["Panels/progress-track"] = new(24, 22, 24, 22),
         ["Panels/progress-fill"] = new(24, 22, 24, 22),
+        ["DressUp/cell"] = new(48, 48, 48, 48),
+        ["DressUp/cell-rarity"] = new(48, 48, 48, 48),
+        ["DressUp/outline"] = new(48, 48, 48, 48),
+        ["DressUp/blur-cover"] = new(40, 40, 40, 40),
+        ["DressUp/rent-backdrop"] = new(22, 0, 22, 0),
+        ["DressUp/pen-panel"] = new(48, 48, 48, 48),
+        ["DressUp/tip-bubble"] = new(36, 36, 36, 36),
     };
 
     public UIArt(AssetStore store) => m_Store = store;

@@ -89,6 +89,31 @@ public static class UiKit
             Add($"Effects/confetti-{i}.png", EffectPainter.ConfettiSize, EffectPainter.ConfettiSize, c => EffectPainter.Confetti(c, piece));
         }
         Add("Effects/shine.png", 96, 192, EffectPainter.Shine);
+
+        // The dress-up screen: tabs, cells and their marks, the pens, the set, style and requirement icons, the tip bubble.
+        foreach (var (name, draw) in DressUpTabPainter.Tabs) Add($"DressUp/tab-{name}.png", DressUpTabPainter.Size, DressUpTabPainter.Size, draw);
+        Add("DressUp/preview.png", DressUpTabPainter.Size, DressUpTabPainter.Size, DressUpTabPainter.Preview);
+        Add("DressUp/cell.png", DressUpCellPainter.CellSize, DressUpCellPainter.CellSize, DressUpCellPainter.Cell, DressUpCellPainter.CellBorder);
+        Add("DressUp/cell-rarity.png", DressUpCellPainter.CellSize, DressUpCellPainter.CellSize, DressUpCellPainter.CellRarity, DressUpCellPainter.CellBorder);
+        Add("DressUp/outline.png", DressUpCellPainter.CellSize, DressUpCellPainter.CellSize, DressUpCellPainter.Outline, DressUpCellPainter.CellBorder);
+        Add("DressUp/blur-cover.png", 128, 128, DressUpCellPainter.BlurCover, new UiBorder(40));
+        Add("DressUp/rent-backdrop.png", 96, 48, DressUpCellPainter.RentBackdrop, DressUpCellPainter.RibbonBorder);
+        Add("DressUp/take-off.png", 160, 160, DressUpCellPainter.TakeOff);
+        Add("DressUp/star.png", 48, 48, DressUpCellPainter.Star);
+        Add("DressUp/bonus-arrow.png", 64, 64, DressUpCellPainter.BonusArrow);
+        Add("DressUp/mark-coin.png", DressUpCellPainter.MarkSize, DressUpCellPainter.MarkSize, DressUpCellPainter.Coin);
+        Add("DressUp/mark-ad.png", DressUpCellPainter.MarkSize, DressUpCellPainter.MarkSize, DressUpCellPainter.Advert);
+        Add("DressUp/mark-locked.png", DressUpCellPainter.MarkSize, DressUpCellPainter.MarkSize, DressUpCellPainter.Locked);
+        Add("DressUp/mark-rented.png", DressUpCellPainter.MarkSize, DressUpCellPainter.MarkSize, DressUpCellPainter.Rented);
+        Add("DressUp/mark-free.png", 96, 48, DressUpCellPainter.Free);
+        Add("DressUp/pen-panel.png", 160, 160, DressUpPanelPainter.Tray, DressUpPanelPainter.TrayBorder);
+        foreach (var (name, draw) in DressUpPanelPainter.Pens) Add($"DressUp/pen-{name}.png", DressUpPanelPainter.PenWidth, DressUpPanelPainter.PenHeight, draw);
+        Add("DressUp/set-clothes.png", DressUpPanelPainter.SetSize, DressUpPanelPainter.SetSize, DressUpPanelPainter.SetClothes);
+        Add("DressUp/set-accessory.png", DressUpPanelPainter.SetSize, DressUpPanelPainter.SetSize, DressUpPanelPainter.SetAccessory);
+        foreach (var (name, draw) in DressUpPanelPainter.Styles) Add($"DressUp/style-{name}.png", DressUpPanelPainter.StyleSize, DressUpPanelPainter.StyleSize, draw);
+        foreach (var (name, draw) in DressUpPanelPainter.Requirements)
+            Add($"DressUp/req-{name}.png", DressUpPanelPainter.RequirementSize, DressUpPanelPainter.RequirementSize, draw);
+        Add("DressUp/tip-bubble.png", 96, 96, DressUpPanelPainter.Bubble, DressUpPanelPainter.BubbleBorder);
         return kit;
     }
 }
