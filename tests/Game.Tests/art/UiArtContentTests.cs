@@ -15,6 +15,13 @@ public class UiArtContentTests
     private static readonly string[] s_buttonColours = ["primary", "secondary", "green"];
     private static readonly string[] s_buttonStates = ["normal", "pressed", "disabled"];
 
+    /// <summary>The dress-up tabs: every item type of the catalogue, lower-cased, and the makeup menu's tab.</summary>
+    private static readonly string[] s_dressUpTabs =
+    [
+        "dress", "top", "bottom", "shoes", "hairstyle", "bag", "accessories", "glasses", "necklace", "earrings",
+        "eyebrow", "eyes", "eyeshadow", "eyelash", "lipstick", "makeup",
+    ];
+
     /// <summary>Every stretchable picture with its borders as the layouts set them: left, bottom, right, top.</summary>
     public static TheoryData<string, int, int, int, int> Stretchable()
     {
@@ -32,6 +39,13 @@ public class UiArtContentTests
             { "Panels/tooltip.png", 40, 40, 40, 40 },
             { "Panels/progress-track.png", 24, 22, 24, 22 },
             { "Panels/progress-fill.png", 24, 22, 24, 22 },
+            { "DressUp/cell.png", 48, 48, 48, 48 },
+            { "DressUp/cell-rarity.png", 48, 48, 48, 48 },
+            { "DressUp/outline.png", 48, 48, 48, 48 },
+            { "DressUp/blur-cover.png", 40, 40, 40, 40 },
+            { "DressUp/rent-backdrop.png", 22, 0, 22, 0 },
+            { "DressUp/pen-panel.png", 48, 48, 48, 48 },
+            { "DressUp/tip-bubble.png", 36, 36, 36, 36 },
         };
         foreach (string colour in s_buttonColours)
             foreach (string state in s_buttonStates)
@@ -84,6 +98,24 @@ public class UiArtContentTests
                 rows.Add($"Buttons/btn-{colour}-{state}.png", 192, 144);
         for (int i = 0; i < 10; i++) rows.Add($"Avatars/avatar-{i}.png", 256, 256);
         for (int i = 0; i < 6; i++) rows.Add($"Effects/confetti-{i}.png", 48, 48);
+        // The dress-up screen: a tab icon per item type and for makeup, the cells' pictures, pens, set, style and requirement icons.
+        foreach (string tab in s_dressUpTabs) rows.Add($"DressUp/tab-{tab}.png", 128, 128);
+        rows.Add("DressUp/preview.png", 128, 128);
+        foreach (string cell in new[] { "cell", "cell-rarity", "outline" }) rows.Add($"DressUp/{cell}.png", 180, 180);
+        rows.Add("DressUp/blur-cover.png", 128, 128);
+        rows.Add("DressUp/rent-backdrop.png", 96, 48);
+        rows.Add("DressUp/take-off.png", 160, 160);
+        rows.Add("DressUp/star.png", 48, 48);
+        rows.Add("DressUp/bonus-arrow.png", 64, 64);
+        foreach (string mark in new[] { "coin", "ad", "locked", "rented" }) rows.Add($"DressUp/mark-{mark}.png", 64, 64);
+        rows.Add("DressUp/mark-free.png", 96, 48);
+        rows.Add("DressUp/pen-panel.png", 160, 160);
+        foreach (string pen in new[] { "lipstick", "eyes", "eyeshadow", "eyelash", "eyebrow" }) rows.Add($"DressUp/pen-{pen}.png", 110, 300);
+        rows.Add("DressUp/set-clothes.png", 96, 96);
+        rows.Add("DressUp/set-accessory.png", 96, 96);
+        foreach (string style in new[] { "beach", "casual", "glam", "party" }) rows.Add($"DressUp/style-{style}.png", 128, 128);
+        foreach (string key in new[] { "comfort", "jolly", "steady" }) rows.Add($"DressUp/req-{key}.png", 72, 72);
+        rows.Add("DressUp/tip-bubble.png", 96, 96);
         // One skin-choice picture per skin the model has.
         int skins = JsonDocument.Parse(File.ReadAllText(Path.Combine(s_content, "art-manifest.json"))).RootElement.GetProperty("skins").GetArrayLength();
         for (int i = 0; i < skins; i++) rows.Add($"Skins/skin-choice-{i}.png", 256, 256);
@@ -114,6 +146,15 @@ public class UiArtContentTests
         for (int y = bottom + 1; y < image.Height - top; y++)
             for (int x = 0; x < image.Width; x++)
                 Assert.True(image.At(x, y) == image.At(x, bottom), $"{file}: row {y} (from the bottom) differs from row {bottom} at column {x}");
+    }
+
+    [Fact]
+    public void EveryItemTypeOfTheShippedCatalogueHasADressUpTabIcon()
+    {
+        using var catalogue = JsonDocument.Parse(File.ReadAllText(Path.Combine(s_content, "config", "ListDataItem.v1.json")));
+        var types = catalogue.RootElement.GetProperty("listData").EnumerateArray().Select(row => row.GetProperty("type").GetString()!.ToLowerInvariant()).Distinct();
+
+        Assert.All(types, type => Assert.Contains(type, s_dressUpTabs));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public static class DressUpPanelPainter
         UiBrush.Shadow(canvas, tray, 6, 40);
         Ink.Fill(canvas, tray, new SKColor(0xFF, 0xF7, 0xF2, 235));
         Ink.Line(canvas, tray, UiPalette.Rim.Face, 5);
-        using SKPath well = RoundRect(new SKRect(16, 16, 144, 140), 30);
+        using SKPath well = RoundRect(new SKRect(16, 16, 144, 144), 28);
         Ink.Line(canvas, well, new SKColor(0xF2, 0xC4, 0xDA), 2);
     }
 
