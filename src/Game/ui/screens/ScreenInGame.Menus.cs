@@ -79,7 +79,8 @@ public sealed partial class ScreenInGame
         }
 
         string? chosen = null;
-        var rankUp = Config.rankUp;
+        // Only rank-ups name ranks and lock tabs; without them no table need be there.
+        var rankUp = game.isHaveRankUp || game.isHideCategoriesLockRankUp ? Config.rankUp : null;
         foreach (var tab in listButtonTypeDressUp)
         {
             string tabType = tab.ItemType;
