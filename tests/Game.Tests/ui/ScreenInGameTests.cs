@@ -1,5 +1,6 @@
 using StyleDuel.Engine;
 using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Tests.core;
 using StyleDuel.Game.UI.Screens;
 
@@ -189,5 +190,37 @@ public sealed class ScreenInGameTests
         {
             AppServices.Reset();
         }
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void With_every_makeup_type_locked_the_makeup_tab_is_locked_with_a_tip_naming_the_rank_or_hidden(bool isHide, bool isTabShown)
+    {
+        using var f = new DressUpFixture(game => (game.isHaveRankUp, game.isHideCategoriesLockRankUp) = (true, isHide));
+        Pool.Get<Data.GameConfig>()!.listRankUpConfig =
+        [
+            new Data.RankUpConfig
+            {
+                listData =
+                [
+                    new Data.RankUpData { rank = "Style Rookie", levelUnlock = 1, rarity = "All", listType = ["Dress", "Top", "Bottom", "Shoes", "Bag", "Necklace"] },
+                    new Data.RankUpData { rank = "Glam Queen", levelUnlock = 3, rarity = "All", listType = ["Lipstick", "Eyes"] },
+                ],
+            },
+        ];
+        f.ShowScreen();
+        var tab = f.Tab(ItemTypeButton.TYPE_MAKEUP);
+
+        Assert.Equal(isTabShown, tab.SceneObject.ActiveSelf);
+        if (!isTabShown) return;
+        Assert.True(tab.IsLock);
+        Tap(tab.button);
+
+        Assert.True(tab.IsTipShown);
+        Assert.Equal(ItemTypeButton.TipText("Glam Queen"), tab.textTipLock!.Text);
+        Assert.False(f.Screen.menuMakeUp!.SceneObject.ActiveSelf);
+        f.Step(2.1);
+        Assert.False(tab.IsTipShown);
     }
 }

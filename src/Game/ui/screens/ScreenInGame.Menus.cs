@@ -73,7 +73,8 @@ public sealed partial class ScreenInGame
             }
             else
             {
-                btnMakeUp.SceneObject.SetActive(isMakeupAvailable);
+                // The makeup tab is the makeup button here: the tab rules below show it locked, with its tip, rather than hide it.
+                if (btnMakeUp.GetComponent<ItemTypeButton>() is null) btnMakeUp.SceneObject.SetActive(isMakeupAvailable);
                 btnMakeUp.Interactable = true;
             }
         }
