@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using StyleDuel.Scene.UI;
+
+namespace StyleDuel.Window.Tests;
+
+/// <summary>
+/// The dress-up screen in the real window, driven by real pointer input: a tab tapped, the list dragged, three
+/// cells tapped, and the window's own pixels looked at after each step.
+/// </summary>
+public sealed class DressUpWindowTests : IDisposable
+{
+    // The window shows the 1080 x 1920 reference canvas at half size.
+    private const float SCALE = 0.5f;
+    private const int MODEL_LEFT = 60, MODEL_TOP = 200, MODEL_WIDTH = 340, MODEL_HEIGHT = 600;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("styleduel-dressup-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [FramebufferFact]
+    public void A_tab_a_drag_of_the_list_and_three_cell_taps_each_change_what_the_window_shows()
+    {
+        using var display = new FramebufferDisplay();
+        using Process game = StartGame(display.Display, out StringBuilder output);
+        try
+        {
+            string window = Xdotool(display.Display, "search", "--sync", "--name", "^Style Duel$").Split('\n')[0].Trim();
+            var (left, top) = WindowPosition(display.Display, window);
+            // The demo opens its match from the main menu once the game has started and the first list has slid in.
+            Thread.Sleep(4000);
+            int[,] Model() => display.Capture(left + MODEL_LEFT, top + MODEL_TOP, MODEL_WIDTH, MODEL_HEIGHT);
+            int[,] List() => display.Capture(left + (int)(ListCentreX - 50), top + (int)(ListTop * SCALE), 100, 500);
+
+            var listBefore = List();
+            Click(display.Display, window, TabX(1), TabY);
+            Thread.Sleep(900);
+            var listOfTops = List();
+            Assert.True(Changed(listBefore, listOfTops) > 400, "tapping the second tab did not change the list");
+
+            Drag(display.Display, window, ListCentreX, 750, ListCentreX, 350);
+            Thread.Sleep(600);
+            var scrolled = List();
+            Assert.True(Changed(listOfTops, scrolled) > 400, "dragging the list did not scroll it");
+            // Dragged back past its top, the list springs back to its start, where the cells' places are known.
+            Drag(display.Display, window, ListCentreX, 300, ListCentreX, 900);
+            Thread.Sleep(1500);
+
+            var before = Model();
+            for (int cell = 1; cell <= 3; cell++)
+            {
+                Click(display.Display, window, ListCentreX, CellY(cell));
+                Thread.Sleep(800);
+                var after = Model();
+                int changed = Changed(before, after);
+                Assert.True(changed > 300, $"tapping cell {cell} changed only {changed} pixels of the model");
+                before = after;
+            }
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+        }
+        Assert.DoesNotContain("Exception", output.ToString());
+    }
+
+    private static float ListCentreX => (1080f - ScreenInGameLayout.LIST_WIDTH / 2f) * SCALE;
+
+    private static float ListTop => ScreenInGameLayout.LIST_TOP;
+
+    private static float TabX(int index) =>
+        (15f + ItemListLayout.PADDING + index * (ScreenInGameLayout.TAB + 14f) + ScreenInGameLayout.TAB / 2f) * SCALE;
+
+    private static float TabY => (1920f - 44f - ScreenInGameLayout.TAB / 2f) * SCALE;
+
+    /// <summary>The middle of a cell of a list at its start (cell 0 is the take-off cell).</summary>
+    private static float CellY(int cell) =>
+        (ListTop + ItemListLayout.PADDING + cell * (ItemListLayout.CELL + ItemListLayout.SPACING) + ItemListLayout.CELL / 2f) * SCALE;
+
+    private Process StartGame(string display, out StringBuilder output)
+    {
+        string app = Path.Combine(AppContext.BaseDirectory, "StyleDuel.dll");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        foreach (string argument in new[] { app, "--demo", "dressup", "--data-dir", Path.Combine(_folder, "data"), "--frames", "100000" })
+            start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = display;
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        var log = new StringBuilder();
+        process.OutputDataReceived += (_, e) => { lock (log) { log.AppendLine(e.Data); } };
+        process.ErrorDataReceived += (_, e) => { lock (log) { log.AppendLine(e.Data); } };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        output = log;
+        return process;
+    }
+
+    private static (int Left, int Top) WindowPosition(string display, string window)
+    {
+        var lines = Xdotool(display, "getwindowgeometry", "--shell", window).Split('\n');
+        int Value(string key) => int.Parse(lines.First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
+        return (Value("X"), Value("Y"));
+    }
+
+    /// <summary>A press held over a few frames, as a hand does: raylib polls the button once a frame.</summary>
+    private static void Click(string display, string window, float x, float y)
+    {
+        Xdotool(display, "mousemove", "--window", window, Px(x), Px(y));
+        Thread.Sleep(80);
+        Xdotool(display, "mousedown", "1");
+        Thread.Sleep(80);
+        Xdotool(display, "mouseup", "1");
+    }
+
+    private static void Drag(string display, string window, float x0, float y0, float x1, float y1)
+    {
+        Xdotool(display, "mousemove", "--window", window, Px(x0), Px(y0));
+        Thread.Sleep(80);
+        Xdotool(display, "mousedown", "1");
+        Thread.Sleep(80);
+        const int steps = 12;
+        for (int i = 1; i <= steps; i++)
+        {
+            Xdotool(display, "mousemove", "--window", window, Px(x0 + (x1 - x0) * i / steps), Px(y0 + (y1 - y0) * i / steps));
+            Thread.Sleep(30);
+        }
+        Thread.Sleep(80);
+        Xdotool(display, "mouseup", "1");
+    }
+
+    private static string Px(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>How many pixels differ clearly between two captures of one place.</summary>
+    private static int Changed(int[,] a, int[,] b)
+    {
+        int count = 0;
+        for (int y = 0; y < a.GetLength(0); y++)
+        {
+            for (int x = 0; x < a.GetLength(1); x++)
+            {
+                int p = a[y, x], q = b[y, x];
+                int d = Math.Abs((p >> 16 & 255) - (q >> 16 & 255)) + Math.Abs((p >> 8 & 255) - (q >> 8 & 255)) + Math.Abs((p & 255) - (q & 255));
+                if (d > 60) count++;
+            }
+        }
+        return count;
+    }
+
+    private static string Xdotool(string display, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(FramebufferDisplay.XdotoolPath) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = display;
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
+        string text = process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(30_000)) process.Kill();
+        return text;
+    }
+}
