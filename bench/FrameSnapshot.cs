@@ -31,13 +31,16 @@ internal sealed class FrameSnapshot
     /// </summary>
     public static FrameSnapshot OfMainMenu(int frames) => Of(world => GameScene.Load(world), frames);
 
-    private static FrameSnapshot Of(Action<World> load, int frames)
+    private static FrameSnapshot Of(Action<World> load, int frames) => OfScene(load, host => host.StepFrames(frames));
+
+    /// <summary>Loads a scene on a headless 540 x 960 screen, lets <paramref name="run"/> drive it, and keeps the frame it then draws.</summary>
+    public static FrameSnapshot OfScene(Action<World> load, Action<HeadlessHost> run)
     {
         AppServices.ScreenWidth = 540;
         AppServices.ScreenHeight = 960;
         var host = new HeadlessHost();
         load(host.World);
-        host.StepFrames(frames);
+        run(host);
         DrawList list = FrameDrawer.Of(host.World).Build(540, 960);
         var snapshot = new FrameSnapshot();
         foreach (DrawCommand command in list.Commands)

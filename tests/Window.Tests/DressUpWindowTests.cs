@@ -23,7 +23,8 @@ public sealed class DressUpWindowTests : IDisposable
     public void A_tab_a_drag_of_the_list_and_three_cell_taps_each_change_what_the_window_shows()
     {
         using var display = new FramebufferDisplay();
-        using Process game = StartGame(display.Display, out StringBuilder output);
+        using Process game = GameProcess.Start(display.Display, out StringBuilder output,
+            "--demo", "dressup", "--data-dir", Path.Combine(_folder, "data"), "--frames", "100000");
         try
         {
             string window = Xdotool(display.Display, "search", "--sync", "--name", "^Style Duel$").Split('\n')[0].Trim();
@@ -78,30 +79,6 @@ public sealed class DressUpWindowTests : IDisposable
     /// <summary>The middle of a cell of a list at its start (cell 0 is the take-off cell).</summary>
     private static float CellY(int cell) =>
         (ListTop + ItemListLayout.PADDING + cell * (ItemListLayout.CELL + ItemListLayout.SPACING) + ItemListLayout.CELL / 2f) * SCALE;
-
-    private Process StartGame(string display, out StringBuilder output)
-    {
-        string app = Path.Combine(AppContext.BaseDirectory, "StyleDuel.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        foreach (string argument in new[] { app, "--demo", "dressup", "--data-dir", Path.Combine(_folder, "data"), "--frames", "100000" })
-            start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = display;
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
-        var log = new StringBuilder();
-        process.OutputDataReceived += (_, e) => { lock (log) { log.AppendLine(e.Data); } };
-        process.ErrorDataReceived += (_, e) => { lock (log) { log.AppendLine(e.Data); } };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        output = log;
-        return process;
-    }
 
     private static (int Left, int Top) WindowPosition(string display, string window)
     {

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 
 namespace StyleDuel.Window.Tests;
 
@@ -11,28 +10,13 @@ public sealed class FramebufferDisplay : IDisposable
 {
     public const string XvfbPath = "/usr/bin/Xvfb";
     public const string XdotoolPath = "/usr/bin/xdotool";
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
 
-    private readonly Process _xvfb;
     private readonly string _folder = Directory.CreateTempSubdirectory("styleduel-fb-").FullName;
+    private readonly VirtualDisplay _display;
 
-    public FramebufferDisplay()
-    {
-        var start = new ProcessStartInfo(XvfbPath) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string argument in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-fbdir", _folder, "-nolisten", "tcp" })
-            start.ArgumentList.Add(argument);
-        _xvfb = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
-        _ = _xvfb.StandardError.ReadToEndAsync();
-        Task<string?> line = _xvfb.StandardOutput.ReadLineAsync();
-        if (!line.Wait(StartTimeout) || !int.TryParse(line.Result, out int number))
-        {
-            Dispose();
-            throw new InvalidOperationException($"Xvfb did not report a display within {StartTimeout.TotalSeconds} s");
-        }
-        Display = ":" + number;
-    }
+    public FramebufferDisplay() => _display = new VirtualDisplay(_folder);
 
-    public string Display { get; }
+    public string Display => _display.Display;
 
     /// <summary>Why these tests cannot run here, or null when they can.</summary>
     public static string? WhyUnavailable() =>
@@ -60,19 +44,7 @@ public sealed class FramebufferDisplay : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            if (!_xvfb.HasExited)
-            {
-                _xvfb.Kill();
-                _xvfb.WaitForExit(5000);
-            }
-        }
-        catch (InvalidOperationException)
-        {
-            // Already gone.
-        }
-        _xvfb.Dispose();
+        _display.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 

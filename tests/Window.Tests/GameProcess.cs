@@ -31,28 +31,7 @@ public static class GameProcess
 
     private static Result Run(string display, Action<string>? whileRunning, bool isEndedAfter, string[] arguments)
     {
-        string app = Path.Combine(AppContext.BaseDirectory, "StyleDuel.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        start.ArgumentList.Add(app);
-        foreach (string argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-        start.Environment["DISPLAY"] = display;
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1"; // the same llvmpipe picture on every machine
-
-        using Process process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
-        var output = new StringBuilder();
-        process.OutputDataReceived += (_, e) => { lock (output) { output.AppendLine(e.Data); } };
-        process.ErrorDataReceived += (_, e) => { lock (output) { output.AppendLine(e.Data); } };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        using Process process = Start(display, out StringBuilder output, arguments);
         try
         {
             whileRunning?.Invoke(display);
@@ -81,5 +60,37 @@ public static class GameProcess
         {
             return new Result(process.ExitCode, output.ToString());
         }
+    }
+
+    /// <summary>
+    /// Starts the game on the display and gathers what it prints into <paramref name="output"/>; the caller drives
+    /// it and ends it, for a test that watches the window while it runs.
+    /// </summary>
+    public static Process Start(string display, out StringBuilder output, params string[] arguments)
+    {
+        string app = Path.Combine(AppContext.BaseDirectory, "StyleDuel.dll");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(app);
+        foreach (string argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+        start.Environment["DISPLAY"] = display;
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1"; // the same llvmpipe picture on every machine
+
+        Process process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        var log = new StringBuilder();
+        process.OutputDataReceived += (_, e) => { lock (log) { log.AppendLine(e.Data); } };
+        process.ErrorDataReceived += (_, e) => { lock (log) { log.AppendLine(e.Data); } };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        output = log;
+        return process;
     }
 }

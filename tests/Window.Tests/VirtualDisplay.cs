@@ -13,10 +13,18 @@ public sealed class VirtualDisplay : IDisposable
 
     private readonly Process? _xvfb;
 
-    public VirtualDisplay()
+    public VirtualDisplay() : this(null)
+    {
+    }
+
+    /// <summary>
+    /// With <paramref name="frameBufferFolder"/>, always a private Xvfb that keeps its screen as a file in that folder
+    /// (see <see cref="FramebufferDisplay"/>).
+    /// </summary>
+    public VirtualDisplay(string? frameBufferFolder)
     {
         string? existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (!string.IsNullOrEmpty(existing) && frameBufferFolder is null)
         {
             Display = existing;
             return;
@@ -31,6 +39,11 @@ public sealed class VirtualDisplay : IDisposable
         foreach (string argument in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
         {
             start.ArgumentList.Add(argument);
+        }
+        if (frameBufferFolder is not null)
+        {
+            start.ArgumentList.Add("-fbdir");
+            start.ArgumentList.Add(frameBufferFolder);
         }
         _xvfb = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
         _ = _xvfb.StandardError.ReadToEndAsync();
