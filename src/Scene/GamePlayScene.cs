@@ -16,6 +16,8 @@ namespace StyleDuel.Scene;
 /// </summary>
 public static class GamePlayScene
 {
+    public const int RELEASED_PICTURES_KEPT = 48;
+
     public static GamePlayGroup Build(World world, Transform controllers, GameConfig config, AssetStore store)
     {
         var root = SceneObject.Create(world, nameof(GamePlayGroup));
@@ -24,6 +26,9 @@ public static class GamePlayScene
         hub.botAI.gamePlay = hub;
         hub.matchingGame = root.AddComponent<MatchingGame>();
         hub.resourceLoader = SceneObject.Create(world, nameof(ResourceLoader), root.Transform).AddComponent<ResourceLoader>();
+        // Enough released pictures stay in memory for a whole list scrolled back and forth (three a cell, a screenful
+        // and its look-ahead), so scrolling never reloads from disk; leaving a list for others lets them go.
+        hub.resourceLoader.numberWaitUnload = RELEASED_PICTURES_KEPT;
         hub.bgLoader = SceneObject.Create(world, nameof(BackgroundLoader), root.Transform).AddComponent<BackgroundLoader>();
         GamePlayCameras.Build(world, root.Transform, hub);
         BackgroundLayout.Build(hub.mainCamera, root.Transform);

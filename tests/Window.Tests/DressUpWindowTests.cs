@@ -29,30 +29,32 @@ public sealed class DressUpWindowTests : IDisposable
         {
             string window = Xdotool(display.Display, "search", "--sync", "--name", "^Style Duel$").Split('\n')[0].Trim();
             var (left, top) = WindowPosition(display.Display, window);
-            // The demo opens its match from the main menu once the game has started and the first list has slid in.
-            Thread.Sleep(4000);
+            int[,] Window() => display.Capture(left, top, 540, 960);
+            // The main menu's start button shines on a loop, so the window keeps still only once the demo's match
+            // has opened and the dress-up screen has finished sliding in.
+            WaitUntilStill(Window);
             int[,] Model() => display.Capture(left + MODEL_LEFT, top + MODEL_TOP, MODEL_WIDTH, MODEL_HEIGHT);
             int[,] List() => display.Capture(left + (int)(ListCentreX - 50), top + (int)(ListTop * SCALE), 100, 500);
 
             var listBefore = List();
             Click(display.Display, window, TabX(1), TabY);
-            Thread.Sleep(900);
+            WaitUntilStill(Window);
             var listOfTops = List();
             Assert.True(Changed(listBefore, listOfTops) > 400, "tapping the second tab did not change the list");
 
             Drag(display.Display, window, ListCentreX, 750, ListCentreX, 350);
-            Thread.Sleep(600);
+            WaitUntilStill(Window);
             var scrolled = List();
             Assert.True(Changed(listOfTops, scrolled) > 400, "dragging the list did not scroll it");
             // Dragged back past its top, the list springs back to its start, where the cells' places are known.
             Drag(display.Display, window, ListCentreX, 300, ListCentreX, 900);
-            Thread.Sleep(1500);
+            WaitUntilStill(Window);
 
             var before = Model();
             for (int cell = 1; cell <= 3; cell++)
             {
                 Click(display.Display, window, ListCentreX, CellY(cell));
-                Thread.Sleep(800);
+                WaitUntilStill(Window);
                 var after = Model();
                 int changed = Changed(before, after);
                 Assert.True(changed > 300, $"tapping cell {cell} changed only {changed} pixels of the model");
@@ -65,6 +67,21 @@ public sealed class DressUpWindowTests : IDisposable
             game.WaitForExit();
         }
         Assert.DoesNotContain("Exception", output.ToString());
+    }
+
+    /// <summary>Waits until two captures 0.6 s apart are alike, so a step's slides and sparkles have played out.</summary>
+    private static void WaitUntilStill(Func<int[,]> capture)
+    {
+        var watch = Stopwatch.StartNew();
+        int[,] last = capture();
+        while (watch.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(600);
+            int[,] now = capture();
+            if (Changed(last, now) == 0) return;
+            last = now;
+        }
+        throw new TimeoutException("the window never kept still");
     }
 
     private static float ListCentreX => (1080f - ScreenInGameLayout.LIST_WIDTH / 2f) * SCALE;

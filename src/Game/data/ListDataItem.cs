@@ -29,10 +29,13 @@ public class ListDataItem : BaseConfig, ISheetTable
 
     public string docUrl = "";
     public List<DataItem> listData = new();
+
+    // The look-up's factory made once: every item asks for its row through it, a list cell on each rebind.
+    private Func<Dictionary<string, DataItem>>? m_BuildDictData;
     public List<ItemSet> listItemSet = new();
 
     [JsonIgnore]
-    public Dictionary<string, DataItem> DictData => SingleCreateIfNotExist(BuildDictData, "DictData")!;
+    public Dictionary<string, DataItem> DictData => SingleCreateIfNotExist(m_BuildDictData ??= BuildDictData, "DictData")!;
 
     [JsonIgnore]
     public List<string> ListType => SingleCreateIfNotExist(

@@ -64,6 +64,21 @@ public sealed class ResourceLoader : _BaseBehaviour
         return promise;
     }
 
+    /// <summary>
+    /// The item picture when it is loaded already, taken off the wait list as a request would take it; nothing is
+    /// made, so rebinding a list's cells to pictures still in memory allocates nothing.
+    /// </summary>
+    public bool TryGetLoadedSprite(string fileName, out Sprite? sprite)
+    {
+        if (string.IsNullOrWhiteSpace(fileName) || !dictSpriteItem.TryGetValue(fileName, out sprite))
+        {
+            sprite = null;
+            return false;
+        }
+        listWaitUnload.Remove(fileName);
+        return true;
+    }
+
     /// <summary>Releases an item picture; it stays loaded until <see cref="numberWaitUnload"/> later releases push it out.</summary>
     public void UnloadSprite(string fileName)
     {

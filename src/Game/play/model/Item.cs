@@ -37,15 +37,19 @@ public sealed class Item : _BaseBehaviour
     /// <summary>The item is worn under a rental; set by the list cell, cleared when the rental ends.</summary>
     public bool isRent;
 
-    public ItemType? ItemType => SingleCreateIfNotExist(() => Transform.Parent?.SceneObject.GetComponent<ItemType>(), "ItemType");
+    // Kept in fields rather than the named cache: list cells ask for them on every rebind while a list scrolls, and
+    // the named cache's factory would be a new delegate on each call.
+    private ItemType? m_ItemType;
+    private List<SpriteRenderer>? m_ListRender;
+
+    public ItemType? ItemType => m_ItemType ??= Transform.Parent?.SceneObject.GetComponent<ItemType>();
 
     public SpriteRenderer? Render => SingleGet<SpriteRenderer>();
 
     public SpriteDrawer? Drawer => SingleGet<SpriteDrawer>();
 
     /// <summary>Every sprite renderer of the item, its own first, inactive ones included.</summary>
-    public List<SpriteRenderer> ListRender =>
-        SingleCreateIfNotExist(() => SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true), "ListRender")!;
+    public List<SpriteRenderer> ListRender => m_ListRender ??= SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
 
     public DataItem DataItem
     {
@@ -91,6 +95,12 @@ public sealed class Item : _BaseBehaviour
             bool isOwn = i == 0;
             // A drawing's mask is cut from the item's own picture, so the CPU keeps that one's pixels.
             var use = isOwn && Drawer is not null ? PixelUse.Read : PixelUse.Drawn;
+            // A picture still loaded is taken at once, with no promise made, as list cells rebind while scrolling.
+            if (use == PixelUse.Drawn && loader.TryGetLoadedSprite(listRawSprite[i], out var loaded))
+            {
+                if (loaded is not null) render.Sprite = loaded;
+                continue;
+            }
             loader.RequestSprite(listRawSprite[i], use).Then(sprite =>
             {
                 if (sprite is null || render.IsDestroyed) return;
@@ -98,7 +108,7 @@ public sealed class Item : _BaseBehaviour
                 if (isOwn) Drawer?.OnPictureArrived();
             });
         }
-        RequestMenuIcon();
+        LoadMenuIcon(loader);
     }
 
     public Promise<Sprite?> RequestMenuIcon()
@@ -107,10 +117,22 @@ public sealed class Item : _BaseBehaviour
         if (loader is null || string.IsNullOrWhiteSpace(menuIconRaw)) return Promise<Sprite?>.Resolved(menuIcon);
         return loader.RequestSprite(menuIconRaw).Then(icon =>
         {
-            menuIcon = icon;
-            if (iconView is not null && iconView.ShownItem == this) iconView.SetIcon(icon);
+            ShowMenuIcon(icon);
             return icon;
         });
+    }
+
+    /// <summary>The menu icon at once when it is loaded already (no promise made), else as it arrives.</summary>
+    private void LoadMenuIcon(ResourceLoader loader)
+    {
+        if (loader.TryGetLoadedSprite(menuIconRaw, out var loaded)) ShowMenuIcon(loaded);
+        else RequestMenuIcon();
+    }
+
+    private void ShowMenuIcon(Sprite? icon)
+    {
+        menuIcon = icon;
+        if (iconView is not null && iconView.ShownItem == this) iconView.SetIcon(icon);
     }
 
     public void UnloadResource()

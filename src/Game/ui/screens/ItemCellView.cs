@@ -66,12 +66,14 @@ public class ItemCellView : RecycledCell, IItemCellView
 
     // The rental text last written, so a countdown that ticks every frame rewrites the label only when it changes.
     private int m_ShownRentKey = int.MinValue;
+    private string? m_TweenBonusArrowID;
 
     public bool IsCanBuy => !isTakeOff && !isCanUse;
 
     public Item? ShownItem => item;
 
-    public string TweenBonusArrowID => TWEEN_BONUS_ARROW + SceneObject.InstanceId.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Made once per cell: every rebind kills the arrow's tween by it.</summary>
+    public string TweenBonusArrowID => m_TweenBonusArrowID ??= TWEEN_BONUS_ARROW + SceneObject.InstanceId.ToString(CultureInfo.InvariantCulture);
 
     private static Data.Game Switches => Pool.Get<Data.Game>()!;
 
