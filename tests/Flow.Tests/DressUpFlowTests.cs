@@ -13,7 +13,7 @@ namespace StyleDuel.Flow.Tests;
 /// <summary>The built game's dress-up screen played headless by taps on object paths and pointer strokes, as a player would.</summary>
 public class DressUpFlowTests
 {
-    private const string SCREEN = "UIGroup/SafeArea/ScreenInGameV1/";
+    private const string SCREEN = "UIGroup/SafeArea/ScreenInGameV1/AboveBanner/";
     private const string LIST = SCREEN + "MenuChooseRight/ScrollView-";
     private const string DRESS = "DRESS_SAKURA_SUNDRESS";
     private const string LIPSTICK = "LIPSTICK_CLASSIC_RED";
@@ -21,7 +21,12 @@ public class DressUpFlowTests
     [Fact]
     public void A_match_is_dressed_by_taps_made_up_with_pen_strokes_previewed_and_submitted()
     {
-        using var run = new GameRun(EventRecorder.AddTo);
+        // On the default switches: the one-column list of the first dress-up screen.
+        using var run = new GameRun(world =>
+        {
+            EventRecorder.AddTo(world);
+            GameRun.WithoutABTests(world);
+        });
         var recorder = run.World.FindFirst<EventRecorder>()!;
         var hub = Pool.Get<GamePlayGroup>()!;
         Pool.Get<Game.Data.Game>()!.isHaveDrawMakeUp = true;

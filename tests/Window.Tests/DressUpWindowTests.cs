@@ -13,7 +13,8 @@ public sealed class DressUpWindowTests : IDisposable
 {
     // The window shows the 1080 x 1920 reference canvas at half size.
     private const float SCALE = 0.5f;
-    private const int MODEL_LEFT = 60, MODEL_TOP = 200, MODEL_WIDTH = 340, MODEL_HEIGHT = 600;
+    // Left of the item list, where only the model and the background are.
+    private const int MODEL_LEFT = 60, MODEL_TOP = 200, MODEL_WIDTH = 260, MODEL_HEIGHT = 600;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("styleduel-dressup-").FullName;
 
@@ -24,7 +25,7 @@ public sealed class DressUpWindowTests : IDisposable
     {
         using var display = new FramebufferDisplay();
         using Process game = GameProcess.Start(display.Display, out StringBuilder output,
-            "--demo", "dressup", "--data-dir", Path.Combine(_folder, "data"), "--frames", "100000");
+            "--demo", "dressup", "--data-dir", TermsAccepted.In(Path.Combine(_folder, "data")), "--frames", "100000");
         try
         {
             string window = Xdotool(display.Display, "search", "--sync", "--name", "^Style Duel$").Split('\n')[0].Trim();
@@ -42,22 +43,20 @@ public sealed class DressUpWindowTests : IDisposable
             var listOfTops = List();
             Assert.True(Changed(listBefore, listOfTops) > 400, "tapping the second tab did not change the list");
 
-            Drag(display.Display, window, ListCentreX, 750, ListCentreX, 350);
-            WaitUntilStill(Window);
-            var scrolled = List();
-            Assert.True(Changed(listOfTops, scrolled) > 400, "dragging the list did not scroll it");
-            // Dragged back past its top, the list springs back to its start, where the cells' places are known.
-            Drag(display.Display, window, ListCentreX, 300, ListCentreX, 900);
+            // The list follows the finger while it is held (a list shorter than its panel springs back after), and
+            // lets go at its start, where the cells' places are known.
+            var scrolled = Drag(display.Display, window, ListCentreX, 700, ListCentreX, 420, List);
+            Assert.True(Changed(listOfTops, scrolled) > 400, "dragging the list did not move it");
             WaitUntilStill(Window);
 
             var before = Model();
-            for (int cell = 1; cell <= 3; cell++)
+            foreach (var (row, column) in new[] { (0, 1), (1, 0), (1, 1) })
             {
-                Click(display.Display, window, ListCentreX, CellY(cell));
+                Click(display.Display, window, CellX(column), CellY(row));
                 WaitUntilStill(Window);
                 var after = Model();
                 int changed = Changed(before, after);
-                Assert.True(changed > 300, $"tapping cell {cell} changed only {changed} pixels of the model");
+                Assert.True(changed > 300, $"tapping the cell at row {row}, column {column} changed only {changed} pixels of the model");
                 before = after;
             }
         }
@@ -84,18 +83,25 @@ public sealed class DressUpWindowTests : IDisposable
         throw new TimeoutException("the window never kept still");
     }
 
-    private static float ListCentreX => (1080f - ScreenInGameLayout.LIST_WIDTH / 2f) * SCALE;
+    // The shipped game's settled switches show the two-column list, as wide as two cells from the right edge, and
+    // every part of the screen stands above the advert banner's strip.
+    private static float ListLeft => 1080f - ScreenInGameLayout.LIST_TWO_COLUMNS_WIDTH + ItemListLayout.PADDING;
+
+    private static float ListCentreX => (1080f - ScreenInGameLayout.LIST_TWO_COLUMNS_WIDTH / 2f) * SCALE;
 
     private static float ListTop => ScreenInGameLayout.LIST_TOP;
 
     private static float TabX(int index) =>
         (15f + ItemListLayout.PADDING + index * (ScreenInGameLayout.TAB + 14f) + ScreenInGameLayout.TAB / 2f) * SCALE;
 
-    private static float TabY => (1920f - 44f - ScreenInGameLayout.TAB / 2f) * SCALE;
+    private static float TabY => (1920f - AdBannerLayout.HEIGHT - 44f - ScreenInGameLayout.TAB / 2f) * SCALE;
 
-    /// <summary>The middle of a cell of a list at its start (cell 0 is the take-off cell).</summary>
-    private static float CellY(int cell) =>
-        (ListTop + ItemListLayout.PADDING + cell * (ItemListLayout.CELL + ItemListLayout.SPACING) + ItemListLayout.CELL / 2f) * SCALE;
+    /// <summary>The middle of a column of the list's rows (row 0, column 0 is the take-off cell).</summary>
+    private static float CellX(int column) => (ListLeft + (column + 0.5f) * (ItemListLayout.CELL_TWO_COLUMNS + ItemListLayout.SPACING)) * SCALE;
+
+    /// <summary>The middle of a row of a list at its start.</summary>
+    private static float CellY(int row) =>
+        (ListTop + ItemListLayout.PADDING + row * (ItemListLayout.CELL_TWO_COLUMNS + ItemListLayout.SPACING) + ItemListLayout.CELL_TWO_COLUMNS / 2f) * SCALE;
 
     private static (int Left, int Top) WindowPosition(string display, string window)
     {
@@ -114,7 +120,8 @@ public sealed class DressUpWindowTests : IDisposable
         Xdotool(display, "mouseup", "1");
     }
 
-    private static void Drag(string display, string window, float x0, float y0, float x1, float y1)
+    /// <summary>A press, a slow move and a release; <paramref name="whileHeld"/> looks at the window before the release.</summary>
+    private static int[,] Drag(string display, string window, float x0, float y0, float x1, float y1, Func<int[,]> whileHeld)
     {
         Xdotool(display, "mousemove", "--window", window, Px(x0), Px(y0));
         Thread.Sleep(80);
@@ -126,8 +133,10 @@ public sealed class DressUpWindowTests : IDisposable
             Xdotool(display, "mousemove", "--window", window, Px(x0 + (x1 - x0) * i / steps), Px(y0 + (y1 - y0) * i / steps));
             Thread.Sleep(30);
         }
-        Thread.Sleep(80);
+        Thread.Sleep(200);
+        var held = whileHeld();
         Xdotool(display, "mouseup", "1");
+        return held;
     }
 
     private static string Px(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);

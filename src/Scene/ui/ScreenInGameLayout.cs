@@ -13,6 +13,7 @@ namespace StyleDuel.Scene.UI;
 /// </summary>
 public static class ScreenInGameLayout
 {
+    public const string ABOVE_BANNER = "AboveBanner";
     public const float TOP_BAR = 30f;
     public const float MENU_HEIGHT = 250f;
     public const float STRIP_HEIGHT = 380f;
@@ -41,7 +42,10 @@ public static class ScreenInGameLayout
     {
         bool isFashionShow = variant == 2;
         var screen = ScreenLayout.Build<ScreenInGame>(parent, "ScreenInGameV" + variant, isHideAllOtherScreen: true);
-        var root = (RectTransform)screen.Transform;
+        // Everything stands above the advert banner's strip along the foot of the view, so the banner never covers a tab.
+        var root = UIKit.Stretch(UIKit.Node(ABOVE_BANNER, screen.Transform));
+        root.SizeDelta = new Vector2(0f, -AdBannerLayout.HEIGHT);
+        root.AnchoredPosition = new Vector2(0f, AdBannerLayout.HEIGHT / 2f);
 
         TopBar(screen, root, art);
         screen.themeTips = DressUpPanelsLayout.ThemeTips(root, art, LIST_TOP + 10f);

@@ -1,8 +1,10 @@
+using System.Reflection;
 using StyleDuel.Engine;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Services;
+using StyleDuel.Game.Services.Ads;
 using StyleDuel.Game.Tests.core;
 using StyleDuel.Game.UI.Screens;
 
@@ -19,13 +21,19 @@ public sealed class MenuBuyItemTests : IDisposable
         if (Directory.Exists(m_Folder)) Directory.Delete(m_Folder, recursive: true);
     }
 
-    /// <summary>A woken service hub whose stand-in advert service answers every show as watched, on the next drain of its queue.</summary>
+    /// <summary>
+    /// A woken service hub with a rewarded advert loaded that answers as watched to the end on the next drain of
+    /// the hub's queue, as an advert closing a few seconds later would.
+    /// </summary>
     private ServicesController Hub()
     {
         AppServices.DataFolder = m_Folder;
         var hub = new SceneObject(nameof(ServicesController)).AddComponent<ServicesController>();
         hub.LocateController();
         hub.BehaviourAwake();
+        // The hub binds its advert service only after the consent stage; the loaded stand-in takes its place here.
+        typeof(ServicesController).GetField("m_Ads", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(hub, new AdsMock(true, hub.MainThreadQueue));
         return hub;
     }
 

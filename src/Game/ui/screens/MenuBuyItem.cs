@@ -3,7 +3,6 @@ using System.Numerics;
 using StyleDuel.Engine.UI;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Play.Model;
-using StyleDuel.Game.Services.Ads;
 using StyleDuel.Game.Services.Analytics.TrackingEvent;
 using StyleDuel.Game.UI.Framework;
 
@@ -169,15 +168,17 @@ public sealed class MenuBuyItem : ScreenUI
     }
 
     /// <summary>
-    /// Asks for a rewarded advert that rents the offered item. The item is taken now, so an answer that comes
-    /// after the offer closed still rents what was watched for; one request at a time.
+    /// Asks the service hub for a rewarded advert that rents the offered item. The item is taken now, so an answer
+    /// that comes after the offer closed still rents what was watched for; while an advert plays the button waits,
+    /// so a second tap cannot rent twice. With nothing loaded the hub says so and the offer stays as it is.
     /// </summary>
     public void OnWatchAdsClick()
     {
-        if (item is not { } offered || m_IsAdvertPending) return;
-        m_IsAdvertPending = true;
+        if (item is not { } offered || m_IsAdvertPending || Services is not { } hub) return;
+        // Only a loaded advert answers later; without one the hub answers at once or not at all.
+        m_IsAdvertPending = hub.IsRewardLoaded();
         RefreshWatchButton();
-        RequestRewardAds(() => Rent(offered), () =>
+        hub.ShowRewardAds(() => Rent(offered), () =>
         {
             m_IsAdvertPending = false;
             RefreshWatchButton();
@@ -203,38 +204,6 @@ public sealed class MenuBuyItem : ScreenUI
             Hide();
         }
         EventController.RaiseEvent(EventList.SAVE_DATA);
-    }
-
-    /// <summary>
-    /// A rewarded advert through the service hub; <paramref name="onReward"/> runs only for one watched to the
-    /// end (or at once with adverts switched off), <paramref name="onNoReward"/> for any other answer; without an
-    /// advert service nothing is granted.
-    /// </summary>
-    private void RequestRewardAds(Action onReward, Action onNoReward)
-    {
-        var hub = Services;
-        if (hub is not null && hub.config.IsNoAds)
-        {
-            onReward();
-            return;
-        }
-        if (hub?.Ads is not { } ads)
-        {
-            onNoReward();
-            return;
-        }
-        ads.Show(AdsEnum.REWARD, result =>
-        {
-            if (result.isSuccess && !result.isSkip)
-            {
-                hub.ResetTimeShowFullAds();
-                onReward();
-            }
-            else
-            {
-                onNoReward();
-            }
-        });
     }
 
     private static void WearForReal(Item worn)

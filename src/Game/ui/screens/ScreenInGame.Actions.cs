@@ -1,6 +1,5 @@
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Play.Model;
-using StyleDuel.Game.Services.Ads;
 using StyleDuel.Game.Services.Analytics.TrackingEvent;
 
 namespace StyleDuel.Game.UI.Screens;
@@ -135,24 +134,12 @@ public sealed partial class ScreenInGame
     }
 
     /// <summary>
-    /// An interstitial through the service hub, when adverts are on and the gap since the last one has passed;
-    /// <paramref name="closeAction"/> runs after it, or at once when none is shown, so nothing waits on it.
+    /// An interstitial through the service hub, subject to its gap; <paramref name="closeAction"/> runs after it, or
+    /// at once when none is shown (or there is no hub), so nothing waits on it.
     /// </summary>
     private void ShowFullAdsWithTime(string? placement, Action? closeAction)
     {
-        var hub = Services;
-        float now = World.Time.RealTimeSinceStart;
-        bool isDue = hub is not null && (hub.lastFullAdsTime < 0 || now - hub.lastFullAdsTime >= Game.timeDelayFullAds);
-        if (hub?.Ads is not { } ads || hub.config.IsNoAds || !isDue)
-        {
-            closeAction?.Invoke();
-            return;
-        }
-        Log.Message("show full ads: " + (placement ?? "none"));
-        ads.Show(AdsEnum.INTERSTITIAL, result =>
-        {
-            if (result.isSuccess) hub.ResetTimeShowFullAds();
-            closeAction?.Invoke();
-        });
+        if (Services is { } hub) hub.ShowFullAdsWithTime(Game.timeDelayFullAds, placement, closeAction);
+        else closeAction?.Invoke();
     }
 }
