@@ -3,6 +3,8 @@ using StyleDuel.Engine;
 using StyleDuel.Engine.Raylib;
 using StyleDuel.Engine.UI;
 using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Services;
+using StyleDuel.Game.Services.Consent;
 using StyleDuel.Game.UI.Screens;
 using StyleDuel.Scene.Demo;
 
@@ -35,9 +37,9 @@ public class DressUpFrameBenchmark
     [GlobalSetup(Target = nameof(EngineFrame))]
     public void SetUpEngine()
     {
-        AppServices.DataFolder = _data;
+        AcceptTerms();
         var world = new World();
-        DressUpDemoScene.Load(world);
+        LoadOnDefaultSwitches(world);
         _host = new WindowHost(world, new WindowHostOptions { FramesPerSecond = 0 });
         if (!_host.Open()) throw new InvalidOperationException("no window: run the benchmark under xvfb-run");
         for (int i = 0; i < WarmUpFrames; i++) _host.Step();
@@ -57,8 +59,8 @@ public class DressUpFrameBenchmark
     [GlobalSetup(Target = nameof(BareRaylibFrame))]
     public void SetUpRaylib()
     {
-        AppServices.DataFolder = _data;
-        FrameSnapshot snapshot = FrameSnapshot.OfScene(DressUpDemoScene.Load, host =>
+        AcceptTerms();
+        FrameSnapshot snapshot = FrameSnapshot.OfScene(LoadOnDefaultSwitches, host =>
         {
             host.StepFrames(WarmUpFrames);
             _list = OpenList();
@@ -80,6 +82,30 @@ public class DressUpFrameBenchmark
 
     [Benchmark(Baseline = true)]
     public void BareRaylibFrame() => _peer!.Draw();
+
+    /// <summary>
+    /// The dress-up demo on the switch record's defaults (no A/B test applied): the one-column list, whose ten dresses
+    /// run past the panel, so the list has somewhere to scroll.
+    /// </summary>
+    private static void LoadOnDefaultSwitches(World world)
+    {
+        const string scene = "DressUpBench";
+        world.RegisterScene(scene, w =>
+        {
+            DressUpDemoScene.Build(w);
+            w.FindFirst<ServicesController>()!.config.abTestConfigs = [];
+        });
+        world.LoadSceneNow(scene);
+    }
+
+    /// <summary>A data folder whose player accepted the terms on an earlier start, so the game opens without the terms panel.</summary>
+    private void AcceptTerms()
+    {
+        AppServices.DataFolder = _data;
+        var store = new KeyValueStore(_data);
+        store.SetInt(ConsentMock.IS_ACCEPT_CONSENT, 1);
+        store.Flush();
+    }
 
     private static RecycledList OpenList() =>
         Pool.Get<ScreenInGame>()?.scrollCurrent?.scroller ?? throw new InvalidOperationException("the dress-up screen opened no list");
