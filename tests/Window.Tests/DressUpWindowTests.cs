@@ -32,8 +32,9 @@ public sealed class DressUpWindowTests : IDisposable
             var (left, top) = WindowPosition(display.Display, window);
             int[,] Window() => display.Capture(left, top, 540, 960);
             // The main menu's start button shines on a loop, so the window keeps still only once the demo's match
-            // has opened and the dress-up screen has finished sliding in.
-            WaitUntilStill(Window);
+            // has opened and the dress-up screen has finished sliding in. Until its first frame the window shows
+            // nothing and keeps still too, so this first wait asks to have seen the picture move.
+            WaitUntilStill(Window, mustSeeChange: true);
             int[,] Model() => display.Capture(left + MODEL_LEFT, top + MODEL_TOP, MODEL_WIDTH, MODEL_HEIGHT);
             int[,] List() => display.Capture(left + (int)(ListCentreX - 50), top + (int)(ListTop * SCALE), 100, 500);
 
@@ -69,15 +70,20 @@ public sealed class DressUpWindowTests : IDisposable
     }
 
     /// <summary>Waits until two captures 0.6 s apart are alike, so a step's slides and sparkles have played out.</summary>
-    private static void WaitUntilStill(Func<int[,]> capture)
+    private static void WaitUntilStill(Func<int[,]> capture, bool mustSeeChange = false)
     {
         var watch = Stopwatch.StartNew();
         int[,] last = capture();
-        while (watch.Elapsed < TimeSpan.FromSeconds(30))
+        bool isChangeSeen = !mustSeeChange;
+        while (watch.Elapsed < TimeSpan.FromSeconds(60))
         {
             Thread.Sleep(600);
             int[,] now = capture();
-            if (Changed(last, now) == 0) return;
+            if (Changed(last, now) == 0)
+            {
+                if (isChangeSeen) return;
+            }
+            else isChangeSeen = true;
             last = now;
         }
         throw new TimeoutException("the window never kept still");
