@@ -2,6 +2,7 @@ using StyleDuel.Game.Data;
 using StyleDuel.Game.Play.Bot;
 using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Play.Themes;
+using StyleDuel.Game.Progression;
 using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.Services.ABTest;
 using StyleDuel.Game.Services.Notifications;
@@ -15,6 +16,7 @@ public static class TableRegistry
     private const int RANK_UP_VERSIONS = 5;
     private const int GOLD_BALANCE_VERSIONS = 4;
     private const int DAILY_TASK_VERSIONS = 4;
+    private const int WORLD_MAP_VERSIONS = 5;
 
     public static readonly IReadOnlyList<SheetTable> All =
     [
@@ -26,6 +28,7 @@ public static class TableRegistry
         SheetTable.Of<DataItemOnlyWatchAds>("DataItemOnlyWatchAds.v1", "DataItemOnlyWatchAds.v1.csv"),
         SheetTable.Of<DataItemOnlyWatchAds>("DataItemOnlyWatchAds.v2", "DataItemOnlyWatchAds.v2.csv"),
         .. Versions(1, RANK_UP_VERSIONS, v => SheetTable.Of<RankUpConfig>($"RankUpConfig.v{v}", $"RankUpConfig.v{v}.csv")),
+        .. Versions(1, WORLD_MAP_VERSIONS, v => SheetTable.Of<WorldMapConfig>($"WorldMapConfig.v{v}", $"WorldMapConfig.v{v}.csv")),
         SheetTable.Of<LevelDifficultConfig>("LevelDifficultConfig", "LevelDifficultConfig.csv"),
         .. Versions(4, 6, v => SheetTable.Of<LevelDifficulty>($"LevelDifficulty.v{v}",
             $"LevelDifficulty.v{v}.ListLevelDifficultyDatas.csv", $"LevelDifficulty.v{v}.ListDifficultyDatas.csv")),

@@ -2,6 +2,7 @@ using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Play.Bot;
 using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Play.Themes;
+using StyleDuel.Game.Progression;
 using StyleDuel.Game.Services.Notifications;
 
 namespace StyleDuel.Game.Data;
@@ -23,6 +24,7 @@ public sealed class GameConfig : BaseConfig
     public LevelDifficulty[] listLevelDifficultyData = [];
     public WatchAdsByRarity[] listWatchAdsByRarities = [];
     public OrderCategories[] listOrderCategories = [];
+    public WorldMapConfig[] listWorldMapConfig = [];
     public DataItemOnlyWatchAds[] listDataOnlyWatchConfig = [];
     public BotDifficultyConfig botDifficultyConfig = new();
 
@@ -53,6 +55,8 @@ public sealed class GameConfig : BaseConfig
 
     public OrderCategories? DataOrderCategory => GetVersion(listOrderCategories, Game.orderCategoriesVersion, 1, nameof(OrderCategories));
 
+    public WorldMapConfig? WorldMapConfig => GetVersion(listWorldMapConfig, Game.worldMapDataVersion, 1, nameof(WorldMapConfig));
+
     public DataItemOnlyWatchAds? DataItemOnlyWatchAds => GetVersion(listDataOnlyWatchConfig, Game.dataItemOnlyWatchAdsVersion, 1, nameof(DataItemOnlyWatchAds));
 
     public DailyTaskConfig? DailyTaskConfig => GetVersion(listDailyTaskConfig, Game.dailyTaskVersion, 1, nameof(DailyTaskConfig));
@@ -71,6 +75,7 @@ public sealed class GameConfig : BaseConfig
         Want(missing, listLevelDifficultyData, game.levelDifficultyVersion, 4, nameof(LevelDifficulty));
         Want(missing, listWatchAdsByRarities, game.watchAdsByRarityVersion, 1, nameof(WatchAdsByRarity));
         Want(missing, listOrderCategories, game.orderCategoriesVersion, 1, nameof(OrderCategories));
+        Want(missing, listWorldMapConfig, game.worldMapDataVersion, 1, nameof(WorldMapConfig));
         Want(missing, listDataOnlyWatchConfig, game.dataItemOnlyWatchAdsVersion, 1, nameof(DataItemOnlyWatchAds));
         Want(missing, listDailyTaskConfig, game.dailyTaskVersion, 1, nameof(DailyTaskConfig));
         Want(missing, listBotConfigs, game.botConfigVersion, 0, nameof(ListBotConfig));

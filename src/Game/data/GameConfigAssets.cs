@@ -3,6 +3,7 @@ using StyleDuel.Game.Core;
 using StyleDuel.Game.Play.Bot;
 using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Play.Themes;
+using StyleDuel.Game.Progression;
 using StyleDuel.Game.Services.Notifications;
 
 namespace StyleDuel.Game.Data;
@@ -30,6 +31,7 @@ public static class GameConfigAssets
         config.listLevelDifficultyData = Versions<LevelDifficulty>(readAsset, 4);
         config.listWatchAdsByRarities = Versions<WatchAdsByRarity>(readAsset, 1);
         config.listOrderCategories = Versions<OrderCategories>(readAsset, 1);
+        config.listWorldMapConfig = Versions<WorldMapConfig>(readAsset, 1);
         config.listDataOnlyWatchConfig = Versions<DataItemOnlyWatchAds>(readAsset, 1);
         config.botDifficultyConfig = Single<BotDifficultyConfig>(readAsset) ?? config.botDifficultyConfig;
         config.botAIConfig = Single<BotAIConfig>(readAsset) ?? config.botAIConfig;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using StyleDuel.Game.Data;
+using StyleDuel.Game.Progression;
 
 namespace StyleDuel.Game.Tests.data;
 
@@ -42,6 +43,30 @@ public class ShippedTablesTests
         Assert.NotEmpty(config.listOrderCategories[0].listDataOrderDressup);
         Assert.NotEmpty(config.itemRequirement.listData);
         Assert.All(config.listDataOnlyWatchConfig[0].lstNameItem, name => Assert.True(config.listVersionDataItem[0].DictData.ContainsKey(name), name));
+    }
+
+    [Fact]
+    public void EveryWorldMapVersionTheTestsReachIsALadderOfTwentyCitiesEachGrantingItemsOfItsOwn()
+    {
+        var config = Shipped();
+        var catalogue = config.listVersionDataItem[0];
+
+        Assert.True(config.listWorldMapConfig.Length >= 5, $"{config.listWorldMapConfig.Length} world-map versions");
+        foreach (var map in config.listWorldMapConfig)
+        {
+            var cities = map.ListDataCity;
+            Assert.Equal(20, cities.Count);
+            Assert.Equal(0, cities[0].milestone);
+            var granted = new HashSet<string>();
+            foreach (var city in cities.Skip(1))
+            {
+                var items = city.GetListItem(catalogue);
+                Assert.True(items.Any(granted.Add), $"{map.docUrl}: {city.name} grants no item of its own");
+                Assert.True(city.amount > 0, $"{map.docUrl}: {city.name} pays no gold");
+            }
+            Assert.All(cities.SkipLast(1), city => Assert.InRange(map.GetMidDataItems(city)!.Count, 0, WorldMapConfig.MAX_MID_ITEMS));
+            Assert.True(map.ListDataItem.Count >= cities.Count, $"{map.docUrl}: only {map.ListDataItem.Count} reward milestones");
+        }
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using StyleDuel.Game.Core.Sheets;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Play.Bot;
+using StyleDuel.Game.Progression;
 using StyleDuel.Game.Services.ABTest;
 using StyleDuel.Game.Tests.core;
 using StyleDuel.Import;
@@ -60,6 +61,7 @@ public class ABTestListImportTests
         listDataOnlyWatchConfig = [new DataItemOnlyWatchAds()],
         listDailyTaskConfig = [new DailyTaskConfig()],
         listBotConfigs = [new ListBotConfig()],
+        listWorldMapConfig = [new WorldMapConfig()],
     };
 
     [Theory]
@@ -74,5 +76,23 @@ public class ABTestListImportTests
 
         Assert.Equal(expected, output.ToString().ReplaceLineEndings("\n"));
         Assert.Equal(expected.Length > 0 ? 1 : 0, problems);
+    }
+
+    [Theory]
+    [InlineData(4, "error: ListABTestConfig: test world_map_cities_20220930, variant world_map_cities_20220930_v3 needs WorldMapConfig version 5, which the content does not have\n")]
+    [InlineData(5, "")]
+    public void A_test_that_switches_to_a_missing_world_map_version_is_named(int worldMaps, string expected)
+    {
+        var list = Import("world_map_cities_20220930,,,,0,,0,,,world_map_cities_20220930_v0,1\n,,,,,,,,,world_map_cities_20220930_v1,1\n" +
+            ",,,,,,,,,world_map_cities_20220930_v2,1\n,,,,,,,,,world_map_cities_20220930_v3,1\n");
+        var config = Config(1);
+        config.listVersionDataItem = Enumerable.Range(0, 14).Select(_ => new ListDataItem()).ToArray();
+        config.listDataOnlyWatchConfig = [new DataItemOnlyWatchAds(), new DataItemOnlyWatchAds()];
+        config.listWorldMapConfig = Enumerable.Range(0, worldMaps).Select(_ => new WorldMapConfig()).ToArray();
+        var output = new StringWriter();
+
+        ABTestVersionCheck.Run(list, config, output);
+
+        Assert.Equal(expected, output.ToString().ReplaceLineEndings("\n"));
     }
 }
