@@ -18,7 +18,8 @@ public class RankUpConfig : BaseConfig, ISheetTable
     public List<RankUpData> listData = new();
     public int initCoin;
 
-    private static int PlayerLevel => Pool.Get<PlayerSecret>()?.level ?? 1;
+    // A record's level below 1 reads as level 1, so the first row (which the import requires at level 1) applies.
+    private static int PlayerLevel => Math.Max(1, Pool.Get<PlayerSecret>()?.level ?? 1);
 
     public bool IsItemUnlock(string itemType, string rarity) => IsItemUnlock(itemType, rarity, PlayerLevel);
 

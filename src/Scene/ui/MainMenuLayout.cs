@@ -23,14 +23,14 @@ public static class MainMenuLayout
         bool isModelShown = variant == 5;
 
         if (!isModelShown) ScreenLayout.Backdrop(root, art, style, 0f);
-        if (hasWorldMap) menu.worldMapBG = WorldMapBackground(root);
+        if (hasWorldMap) menu.worldMapBG = WorldMapBarLayout.Background(root);
 
         var main = UIKit.Stretch(UIKit.Node("MainPanel", root));
         menu.mainPanel = main.SceneObject;
         TopBar(menu, main, art);
         Title(main, art, style, isModelShown);
-        menu.badgeRankUp = RankBadge(main, art);
-        if (hasWorldMap) menu.worldMapUI = WorldMapBar(main, art, isModelShown);
+        menu.badgeRankUp = BadgeRankUpLayout.Build(main, art, -330f, TOP_BAR + 160f);
+        if (hasWorldMap) menu.worldMapUI = WorldMapBarLayout.Build(main, art, isModelShown ? 420f : 930f);
 
         float startBottom = hasTabs ? BottomTabsLayout.HEIGHT + 110f : 230f;
         StartButton(menu, main, art, startBottom);
@@ -100,38 +100,6 @@ public static class MainMenuLayout
         UIKit.Stretch(UIKit.RectOf(tagline)).SizeDelta = new Vector2(-60f, 0f);
     }
 
-    /// <summary>The rank badge under the profile; it shows itself when rank-ups are switched on.</summary>
-    private static BadgeRankUp RankBadge(Transform main, UIArt art)
-    {
-        var badge = UIKit.Panel("BadgeRankUp", main, art, "Panels/pill", UIPalette.Primary);
-        UIKit.Place(UIKit.RectOf(badge), -330f, TOP_BAR + 170f, 300f, 80f);
-        badge.RaycastTarget = false;
-        var star = UIKit.Icon("Star", badge.Transform, art, "Icons/star", 70f, UIPalette.Gold);
-        UIKit.PlaceCentre(UIKit.RectOf(star), -105f, 0f, 70f, 70f);
-        var label = UIKit.Label("Title", badge.Transform, "<b>Rank</b>", 38f, Color.White);
-        UIKit.Stretch(UIKit.RectOf(label)).AnchoredPosition = new Vector2(30f, 0f);
-        var component = badge.SceneObject.AddComponent<BadgeRankUp>();
-        badge.SceneObject.SetActive(false);
-        return component;
-    }
-
-    /// <summary>The bar of progress to the next city; it shows itself when the world map is switched on.</summary>
-    private static WorldMapProgressBar WorldMapBar(Transform main, UIArt art, bool isModelShown)
-    {
-        var holder = UIKit.Place(UIKit.Node("WorldMapUI", main), 0f, isModelShown ? 440f : 950f, 760f, 110f);
-        var track = UIKit.Panel("Track", holder, art, "Panels/progress-track", UIPalette.Plum with { A = 0.6f });
-        UIKit.Stretch(UIKit.RectOf(track)).SizeDelta = new Vector2(0f, -50f);
-        var fill = UIKit.Panel("Fill", track.Transform, art, "Panels/progress-fill", UIPalette.Pink);
-        var fillRect = UIKit.Stretch(UIKit.RectOf(fill), 6f);
-        fillRect.SetShape(new Vector2(0f, 0f), new Vector2(0.4f, 1f), new Vector2(0f, 0.5f), new Vector2(-12f, -12f));
-        fillRect.AnchoredPosition = new Vector2(6f, 0f);
-        var label = UIKit.Label("Caption", holder, "<b>World Map</b>", 40f, Color.White, outline: UIPalette.Plum with { A = 0.8f });
-        UIKit.Place(UIKit.RectOf(label), 0f, -20f, 760f, 60f);
-        var bar = holder.SceneObject.AddComponent<WorldMapProgressBar>();
-        holder.SceneObject.SetActive(false);
-        return bar;
-    }
-
     /// <summary>The big start button, with the shine that sweeps it and the sparkles around it.</summary>
     private static void StartButton(ScreenMainMenu menu, Transform main, UIArt art, float bottom)
     {
@@ -165,13 +133,5 @@ public static class MainMenuLayout
         UIKit.PlaceBottom(UIKit.RectOf(label), 0f, 520f, 800f, 90f);
         loading.SceneObject.SetActive(false);
         return loading.SceneObject;
-    }
-
-    private static SceneObject WorldMapBackground(Transform root)
-    {
-        var map = UIKit.Fill("WorldMapBG", root, UIPalette.Sky);
-        UIKit.Stretch(UIKit.RectOf(map));
-        map.SceneObject.SetActive(false);
-        return map.SceneObject;
     }
 }

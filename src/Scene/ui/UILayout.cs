@@ -39,7 +39,11 @@ public static class UILayout
         ScreenChangeModelLayout.Build(safe, art, skinNames);
         group.screenInGameV1 = ScreenInGameLayout.Build(safe, art, style, 1);
         group.screenInGameV2 = ScreenInGameLayout.Build(safe, art, style, 2);
-        UnbuiltScreens.BuildOverlays(safe, art, group);
+        UnbuiltScreens.BuildOverlays(safe, art);
+        ScreenWorldMapLayout.Build(safe, art);
+        ScreenGoldRewardLayout.Build(safe, art);
+        ScreenItemRewardLayout.Build(safe, art);
+        ScreenCityUnlockedLayout.Build(safe, art, group);
         ScreenLoadingLayout.Build(safe, art, style);
 
         var dark = UIKit.Fill("TutorialDarkBG", safe, UIPalette.Shade);
@@ -60,6 +64,8 @@ public static class UILayout
         PopupMakeupLayout.Build(popups, art);
         PopupFailSubmitLayout.Build(popups, art);
         PopupNotificationLayout.Build(popups, art);
+        ScreenRankUpLayout.Build(popups, art);
+        ScreenRankUpItemLayout.Build(popups, art);
         return group;
     }
 }

@@ -28,20 +28,12 @@ public static class UnbuiltScreens
     }
 
     /// <summary>The screens that open over the main menu and leave its tab bar in reach.</summary>
-    public static void BuildOverlays(Transform parent, UIArt art, UIGroup group)
+    public static void BuildOverlays(Transform parent, UIArt art)
     {
         Overlay<ScreenShopNoIAP>(parent, art, "Shop");
         Overlay<ScreenShopIAP>(parent, art, "Shop");
         Overlay<ScreenDailyTask>(parent, art, "Daily Tasks");
-        Overlay<ScreenWorldMap>(parent, art, "World Map");
         Overlay<ScreenFreeItemRotation>(parent, art, "Free Items");
-        Overlay<ScreenRankUp>(parent, art, "Rank Up!");
-        Overlay<ScreenRankUpItem>(parent, art, "New Items");
-        Overlay<ScreenGoldReward>(parent, art, "Gold Reward");
-        Overlay<ScreenItemReward>(parent, art, "Item Reward");
-        group.ScreenCityUnlockedV1 = Overlay<ScreenCityUnlocked>(parent, art, "City Unlocked", "ScreenCityUnlockedV1");
-        group.ScreenCityUnlockedV2 = Overlay<ScreenCityUnlocked>(parent, art, "City Unlocked", "ScreenCityUnlockedV2");
-        group.ScreenCityUnlockedV3 = Overlay<ScreenCityUnlocked>(parent, art, "City Unlocked", "ScreenCityUnlockedV3");
     }
 
     private static T Full<T>(Transform parent, UIArt art, UIStyle style, string title, string? name = null) where T : ScreenUI, new()

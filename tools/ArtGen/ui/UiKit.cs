@@ -114,6 +114,19 @@ public static class UiKit
         foreach (var (name, draw) in DressUpPanelPainter.Requirements)
             Add($"DressUp/req-{name}.png", DressUpPanelPainter.RequirementSize, DressUpPanelPainter.RequirementSize, draw);
         Add("DressUp/tip-bubble.png", 96, 96, DressUpPanelPainter.Bubble, DressUpPanelPainter.BubbleBorder);
+
+        // The world map and the rank-up popups.
+        Add("WorldMap/pin.png", 128, 128, WorldMapPainter.Pin);
+        Add("WorldMap/trophy.png", 128, 128, WorldMapPainter.Trophy);
+        Add("WorldMap/point-unlock.png", WorldMapPainter.PointSize, WorldMapPainter.PointSize, WorldMapPainter.PointUnlock);
+        Add("WorldMap/point-lock.png", WorldMapPainter.PointSize, WorldMapPainter.PointSize, WorldMapPainter.PointLock);
+        Add("WorldMap/node-unlock.png", 128, 128, WorldMapPainter.NodeUnlock);
+        Add("WorldMap/node-lock.png", 128, 128, WorldMapPainter.NodeLock);
+        Add("WorldMap/player-marker.png", WorldMapPainter.MarkerSize, WorldMapPainter.MarkerSize, WorldMapPainter.PlayerMarker);
+        Add("WorldMap/gift.png", 96, 96, WorldMapPainter.Gift);
+        Add("RankUp/badge.png", RankUpPainter.BadgeSize, RankUpPainter.BadgeSize, RankUpPainter.Badge);
+        foreach (string category in RankUpPainter.Categories)
+            Add(RankUpPainter.CategoryFile(category), RankUpPainter.CategorySize, RankUpPainter.CategorySize, c => RankUpPainter.Category(c, category));
         return kit;
     }
 }

@@ -44,7 +44,7 @@ public sealed class ScreenMainMenu : ScreenUI
     public SceneObject? mainPanel;
     public SceneObject? loading;
 
-    public SceneObject? worldMapBG;
+    public WorldMapBackground? worldMapBG;
     public BottomTabs? bottomTabs;
 
     /// <summary>The running gold count-up.</summary>
