@@ -92,6 +92,15 @@ public class UiArtContentTests
             { "Marks/outline-ring.png", 256, 256 },
             { "Marks/lock-cover.png", 256, 256 },
             { "Effects/shine.png", 96, 192 },
+            { "WorldMap/pin.png", 128, 128 },
+            { "WorldMap/trophy.png", 128, 128 },
+            { "WorldMap/point-unlock.png", 96, 96 },
+            { "WorldMap/point-lock.png", 96, 96 },
+            { "WorldMap/node-unlock.png", 128, 128 },
+            { "WorldMap/node-lock.png", 128, 128 },
+            { "WorldMap/player-marker.png", 160, 160 },
+            { "WorldMap/gift.png", 96, 96 },
+            { "RankUp/badge.png", 192, 192 },
         };
         foreach (string colour in s_buttonColours)
             foreach (string state in s_buttonStates)
@@ -120,6 +129,26 @@ public class UiArtContentTests
         int skins = JsonDocument.Parse(File.ReadAllText(Path.Combine(s_content, "art-manifest.json"))).RootElement.GetProperty("skins").GetArrayLength();
         for (int i = 0; i < skins; i++) rows.Add($"Skins/skin-choice-{i}.png", 256, 256);
         return rows;
+    }
+
+    [Fact]
+    public void EveryItemTypeTheRankUpTablesUnlockHasItsOwnCategoryIcon()
+    {
+        // The rank-up popup shows the icon of each category a level unlocks, found by the type's name.
+        var types = Directory.GetFiles(Path.Combine(s_content, "config"), "RankUpConfig*.json")
+            .SelectMany(file => JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("listData").EnumerateArray())
+            .SelectMany(row => row.GetProperty("listType").EnumerateArray().Select(type => type.GetString()!))
+            .Distinct().ToList();
+        Assert.NotEmpty(types);
+        var seen = new Dictionary<string, string>();
+        foreach (string type in types)
+        {
+            UiImage icon = UiImage.Load($"RankUp/category-{type.ToLowerInvariant()}.png");
+            Assert.True(icon.Width == 128 && icon.Height == 128, $"{type}: {icon.Width} x {icon.Height}");
+            string hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(icon.Pixels));
+            Assert.False(seen.TryGetValue(hash, out string? twin), $"{type} has the same icon as {twin}");
+            seen[hash] = type;
+        }
     }
 
     [Theory]

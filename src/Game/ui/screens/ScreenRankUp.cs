@@ -23,17 +23,28 @@ public class ScreenRankUp : BasePopup
     /// <summary>One icon per item category; set in the scene.</summary>
     public List<CategoryItem> categoryItemsList = new();
 
+    private bool m_IsChainBound;
+
     protected override void OnWake()
     {
         base.OnWake();
-        onHideDone.AddListener(OnHideDoneChain);
+        BindChain();
     }
 
     /// <summary>Shows the newly unlocked categories; with none it closes at once, so the chain after it goes on.</summary>
     public override void Show()
     {
+        // A popup that never showed has not woken yet, and its chain must still follow.
+        BindChain();
         if (FillCategories()) base.Show();
         else onHideDone.Invoke();
+    }
+
+    private void BindChain()
+    {
+        if (m_IsChainBound) return;
+        m_IsChainBound = true;
+        onHideDone.AddListener(OnHideDoneChain);
     }
 
     /// <summary>Scrolls the list back to its start.</summary>
