@@ -27,8 +27,9 @@ public static class ScreenRankUpLayout
         var window = UIKit.Place(UIKit.Node("Scroller", body), 0f, 350f, 740f, CELL + 20f);
         window.SceneObject.AddComponent<Image>().Color = UIPalette.Clear;
         window.SceneObject.AddComponent<RectMask>();
+        // Pinned to the window's top left at the row's height; the fitter gives it the row's width.
         var content = UIKit.Node("Content", window);
-        content.SetShape(new(0f, 0f), new(0f, 1f), new(0f, 0.5f), Vector2.Zero);
+        content.SetShape(new(0f, 1f), new(0f, 1f), new(0f, 1f), new(0f, CELL + 20f));
         var row = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = -CELL * 0.2f;
         row.ChildAlignment = Alignment.MiddleCenter;
