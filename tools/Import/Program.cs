@@ -6,7 +6,7 @@ namespace StyleDuel.Import;
 /// <summary>
 /// The edit-time table import: content/sheets/*.csv into content/config/*.json.
 /// With --check nothing is written and the exit code says whether every asset matches its sheets;
-/// --fetch refreshes one export from the spreadsheet relay; --report prints the balance of the imported tables and the event-token table's lists.
+/// --fetch refreshes one export from the spreadsheet relay; --report prints the balance of the imported tables, the world map's pay and the event-token table's lists.
 /// </summary>
 public static class Program
 {
@@ -49,7 +49,9 @@ public static class Program
     {
         int balance = BalanceReport.Run(configFolder, Console.Out);
         Console.WriteLine();
-        return Math.Max(balance, EventTableReport.Run(configFolder, Console.Out));
+        int worldMap = WorldMapReport.Run(configFolder, Console.Out);
+        Console.WriteLine();
+        return Math.Max(Math.Max(balance, worldMap), EventTableReport.Run(configFolder, Console.Out));
     }
 
     private static int Fetch(string root, string sheetAddress, string sheetFile)
