@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using StyleDuel.Engine;
 
 namespace StyleDuel.Window.Tests;
@@ -48,10 +49,28 @@ public sealed class DebugConsoleWindowTests : IDisposable
 
     private static void ClickCorner(string display)
     {
-        string window = Xdotool.Window(display);
+        string window = Xdotool(display, "search", "--sync", "--name", "^Style Duel$").Split('\n')[0].Trim();
         // The window shows before its first frames have run; clicks before them would be lost.
         Thread.Sleep(1500);
-        for (int i = 0; i < 3; i++) Xdotool.Click(display, window, 515, 220);
+        for (int i = 0; i < 3; i++)
+        {
+            Xdotool(display, "mousemove", "--window", window, "515", "220");
+            Xdotool(display, "mousedown", "1");
+            Thread.Sleep(120);
+            Xdotool(display, "mouseup", "1");
+            Thread.Sleep(120);
+        }
+    }
+
+    private static string Xdotool(string display, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = display;
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
+        string output = process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(30_000)) process.Kill();
+        return output;
     }
 
     /// <summary>The console's search field: a light box near the top right, under the top tenth kept free.</summary>

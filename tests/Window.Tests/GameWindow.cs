@@ -37,6 +37,13 @@ public sealed class GameWindow
         XPointer.Click(_display, _id, px, py);
     }
 
+    /// <summary>A drag between two reference-canvas points, pressed and moved over a few frames as a hand does.</summary>
+    public void Drag(float fromX, float fromY, float toX, float toY)
+    {
+        var picture = Grab();
+        XPointer.Drag(_display, _id, ToWindow(picture, fromX, fromY), ToWindow(picture, toX, toY));
+    }
+
     public Texture Grab() => TryGrab() ?? throw new InvalidOperationException("the game window can no longer be read");
 
     /// <summary>The first picture that shows what <paramref name="isShown"/> looks for, or the last one after the timeout.</summary>

@@ -39,6 +39,25 @@ public static class XPointer
         Run(display, "mouseup", "1");
     }
 
+    /// <summary>Presses at one point of the window, moves steadily to another over a few frames, and releases there.</summary>
+    public static void Drag(string display, string window, (int X, int Y) from, (int X, int Y) to, int steps = 12)
+    {
+        Move(display, window, from.X, from.Y);
+        Thread.Sleep(Press);
+        Run(display, "mousedown", "1");
+        for (int i = 1; i <= steps; i++)
+        {
+            Thread.Sleep(40);
+            Move(display, window, from.X + (to.X - from.X) * i / steps, from.Y + (to.Y - from.Y) * i / steps);
+        }
+        Thread.Sleep(Press);
+        Run(display, "mouseup", "1");
+    }
+
+    private static void Move(string display, string window, int x, int y) =>
+        Run(display, "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     private static string Run(string display, params string[] arguments)
     {
         var start = new ProcessStartInfo(XdotoolPath) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
