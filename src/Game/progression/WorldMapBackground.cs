@@ -64,12 +64,8 @@ public class WorldMapBackground : _BaseBehaviour
     private void ShowNow(ResourceLoader loader, Texture texture, string file)
     {
         Tweens.Kill(TweenId);
-        var picture = Picture;
-        if (picture is null) return;
-        var material = CopyMaterial(picture);
-        material.SetTexture(SWAP_TEX, texture);
-        material.SetFloat(BLEND, 0f);
-        picture.Material = material;
+        if (Picture is not { } picture) return;
+        BlendTo(picture, texture);
         picture.Sprite = new Sprite(texture, file);
         picture.Color = Color.White;
         SceneObject.SetActive(true);
@@ -79,12 +75,8 @@ public class WorldMapBackground : _BaseBehaviour
     private void CrossFade(ResourceLoader loader, Texture texture, string file)
     {
         Tweens.Kill(TweenId, complete: true);
-        var picture = Picture;
-        if (picture is null) return;
-        var material = CopyMaterial(picture);
-        material.SetTexture(SWAP_TEX, texture);
-        material.SetFloat(BLEND, 0f);
-        picture.Material = material;
+        if (Picture is not { } picture) return;
+        var material = BlendTo(picture, texture);
         material.TweenFloat(BLEND, 1f, FADE_TIME).SetId(TweenId).OnComplete(() =>
         {
             picture.Sprite = new Sprite(texture, file);
@@ -100,6 +92,13 @@ public class WorldMapBackground : _BaseBehaviour
         if (previous is not null && previous != file) loader.UnloadBackground(previous, FOLDER);
     }
 
-    private static Material CopyMaterial(Image picture) =>
-        picture.Material is { } shared ? new Material(shared) : new Material(ShaderNames.Blend, "WorldMapBG");
+    /// <summary>A copy of the picture's material, given to it, with <paramref name="texture"/> to fade to and no fade yet.</summary>
+    private static Material BlendTo(Image picture, Texture texture)
+    {
+        var material = picture.Material is { } shared ? new Material(shared) : new Material(ShaderNames.Blend, "WorldMapBG");
+        material.SetTexture(SWAP_TEX, texture);
+        material.SetFloat(BLEND, 0f);
+        picture.Material = material;
+        return material;
+    }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-using StyleDuel.Engine;
 using StyleDuel.Game.Tests.core;
 using StyleDuel.Game.UI.Framework;
 using StyleDuel.Game.UI.Screens;
@@ -43,8 +41,8 @@ public sealed class BadgeRankUpTests
 
         f.FocusMenu();
         f.Step(ANIMATION);
-        int cells = f.RankUp.IsShow ? Cells(f.RankUp.content!).Count : 0;
-        var scales = f.RankUp.IsShow ? Cells(f.RankUp.content!).Select(cell => cell.Transform.LocalScale.X).Distinct().ToList() : [];
+        int cells = f.RankUp.IsShow ? ProgressionFixture.Cells(f.RankUp.content!).Count : 0;
+        var scales = f.RankUp.IsShow ? ProgressionFixture.Cells(f.RankUp.content!).Select(cell => cell.Transform.LocalScale.X).Distinct().ToList() : [];
         CloseEach(f);
 
         Assert.Equal(title, f.Badge.textTitle!.Text);
@@ -65,7 +63,7 @@ public sealed class BadgeRankUpTests
         f.Step(1);
 
         Assert.True(f.RankUpItem.IsShow);
-        Assert.Equal(["icon-DRESS_GALA", "icon-NECKLACE_PEARL"], Cells(f.RankUpItem.content!).Select(cell => cell.icon!.Sprite!.Name));
+        Assert.Equal(["icon-DRESS_GALA", "icon-NECKLACE_PEARL"], ProgressionFixture.Cells(f.RankUpItem.content!).Select(cell => cell.icon!.Sprite!.Name));
     }
 
     [Fact]
@@ -154,8 +152,4 @@ public sealed class BadgeRankUpTests
             f.Step(ANIMATION);
         }
     }
-
-    private static List<RankupItem> Cells(Transform content) =>
-        Enumerable.Range(0, content.ChildCount).Select(i => content.GetChild(i).SceneObject.GetComponent<RankupItem>()!)
-            .Where(cell => cell.SceneObject.ActiveSelf).ToList();
 }

@@ -173,6 +173,11 @@ internal sealed class ProgressionFixture : IDisposable
         button.OnClick.Invoke();
     }
 
+    /// <summary>The shown cells of an item or category list, in list order.</summary>
+    public static List<RankupItem> Cells(Transform content) =>
+        Enumerable.Range(0, content.ChildCount).Select(i => content.GetChild(i).SceneObject.GetComponent<RankupItem>()!)
+            .Where(cell => cell.SceneObject.ActiveSelf).ToList();
+
     public int SaveCount => Ui.Events.Count(e => e == Core.Events.EventList.SAVE_DATA);
 
     public Sprite Icon(string name)
@@ -209,11 +214,9 @@ internal sealed class ProgressionFixture : IDisposable
         track.SetShape(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(500f, 50f));
         var group = track.SceneObject.AddComponent<CanvasGroup>();
         var fill = (RectTransform)SceneObject.Create<RectTransform>("Fill", track).Transform;
-        fill.SetShape(Vector2Zero, new(1f, 1f), new(0.5f, 0.5f), new(0f, 0f));
+        fill.SetShape(new(0f, 0f), new(1f, 1f), new(0.5f, 0.5f), new(0f, 0f));
         return (group, fill);
     }
-
-    private static readonly System.Numerics.Vector2 Vector2Zero = System.Numerics.Vector2.Zero;
 
     private static T Cell<T>(Transform parent) where T : RankupItem, new()
     {

@@ -1,4 +1,3 @@
-using StyleDuel.Engine;
 using StyleDuel.Game.Tests.core;
 
 namespace StyleDuel.Game.Tests.progression;
@@ -67,7 +66,7 @@ public sealed class WorldMapProgressBarTests
         Assert.True(screen.IsShow);
         Assert.Equal(("LONDON", "x680", "+3 items unlocked!"), (screen.textCityName!.Text, screen.textNumberGold!.Text, screen.textNumberItems!.Text));
         Assert.Equal(["icon-NECKLACE_PEARL", "icon-DRESS_GALA", "icon-BOTTOM_JEANS"],
-            Cells(screen.content!).Select(cell => cell.icon!.Sprite!.Name));
+            ProgressionFixture.Cells(screen.content!).Select(cell => cell.icon!.Sprite!.Name));
         Assert.False(f.Menu.blockClick.ActiveSelf);
 
         int gold = f.Ui.Player.gold;
@@ -210,8 +209,4 @@ public sealed class WorldMapProgressBarTests
         Assert.False(f.ItemReward.IsShow);
         Assert.Contains(log.Warnings, w => w.StartsWith("No item found", StringComparison.Ordinal));
     }
-
-    private static List<UI.Screens.RankupItem> Cells(Transform content) =>
-        Enumerable.Range(0, content.ChildCount).Select(i => content.GetChild(i).SceneObject.GetComponent<UI.Screens.RankupItem>()!)
-            .Where(cell => cell.SceneObject.ActiveSelf).ToList();
 }
