@@ -18,7 +18,8 @@ internal sealed class MainMenuFixture : IDisposable
     public readonly ScreenMainMenu Menu;
     public readonly BottomTabs Tabs;
 
-    public MainMenuFixture(Action<UIFixture>? before = null)
+    /// <param name="wireDailyTask">Wires the daily-task screen before it can wake.</param>
+    public MainMenuFixture(Action<UIFixture>? before = null, Action<ScreenDailyTask>? wireDailyTask = null)
     {
         before?.Invoke(Ui);
         Group = Ui.AddGroup();
@@ -46,7 +47,7 @@ internal sealed class MainMenuFixture : IDisposable
         });
         Tabs = tabs!;
         UIFixture.AddScreen<ScreenMatching>(root, "Matching", s => s.isHideAllOtherScreen = true);
-        UIFixture.AddScreen<ScreenDailyTask>(root, "DailyTask");
+        UIFixture.AddScreen(root, "DailyTask", wireDailyTask);
         UIFixture.AddScreen<ScreenShopNoIAP>(root, "Shop");
         UIFixture.AddScreen<ScreenChangeModel>(root, "ChangeModel", s => s.isHideAllOtherScreen = true);
         UIFixture.AddPopup<PopupRateUs>(Group, "RateUs");
