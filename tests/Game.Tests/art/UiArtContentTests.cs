@@ -101,6 +101,16 @@ public class UiArtContentTests
             { "WorldMap/player-marker.png", 160, 160 },
             { "WorldMap/gift.png", 96, 96 },
             { "RankUp/badge.png", 192, 192 },
+            { "Chest/chest-closed.png", 256, 240 },
+            { "Chest/chest-opening.png", 256, 240 },
+            { "Chest/chest-open.png", 256, 240 },
+            { "Chest/halo.png", 256, 256 },
+            { "Gift/gift-box.png", 256, 256 },
+            { "Gift/gold-pile.png", 256, 256 },
+            { "Gift/meter-track.png", 560, 64 },
+            { "Gift/meter-fill.png", 560, 64 },
+            { "Dial/dial.png", 400, 330 },
+            { "Dial/needle.png", 56, 300 },
         };
         foreach (string colour in s_buttonColours)
             foreach (string state in s_buttonStates)
@@ -230,6 +240,49 @@ public class UiArtContentTests
             Assert.False(seen.TryGetValue(hash, out string? twin), $"{Path.GetFileName(file)} is the same picture as {twin}");
             seen[hash] = Path.GetFileName(file);
         }
+    }
+
+    [Fact]
+    public void TheChestsThreeLooksDifferAndStandOnTheSameFoot()
+    {
+        var looks = new[] { "closed", "opening", "open" }.Select(look => UiImage.Load($"Chest/chest-{look}.png")).ToList();
+
+        Assert.Equal(3, looks.Select(look => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(look.Pixels))).Distinct().Count());
+        // The body does not move between looks, so a chest opening in place does not jump: its lowest band of rows is alike.
+        for (int y = 20; y < 40; y++)
+            for (int x = 0; x < looks[0].Width; x++)
+                Assert.True(looks[0].At(x, y) == looks[1].At(x, y) && looks[0].At(x, y) == looks[2].At(x, y), $"the chests' feet differ at {x}, {y}");
+    }
+
+    [Theory]
+    [InlineData(0f, "gold")]
+    [InlineData(3.5f, "gold")]
+    [InlineData(6.5f, "sky")]
+    [InlineData(15f, "sky")]
+    [InlineData(18f, "violet")]
+    [InlineData(26f, "violet")]
+    public void TheDialsBandsLieWhereTheNeedleReadsTheirMultiplier(float degrees, string band)
+    {
+        // The needle turns about the hub 12 pixels above the dial's foot: x3 is gold, x2 sky and x1.5 violet, alike on both sides.
+        UiImage dial = UiImage.Load("Dial/dial.png");
+        foreach (float side in new[] { 1f, -1f })
+        {
+            float a = side * degrees * MathF.PI / 180f;
+            var (r, g, b, alpha) = dial.At((int)MathF.Round(200 - 200 * MathF.Sin(a)), (int)MathF.Round(12 + 200 * MathF.Cos(a)));
+            string seen = r > b + 40 ? "gold" : g > r + 20 ? "sky" : b > g + 40 && r > g ? "violet" : $"({r}, {g}, {b})";
+            Assert.True(alpha == 255 && seen == band, $"at {side * degrees} degrees the dial is {seen}, not {band}");
+        }
+    }
+
+    [Fact]
+    public void TheMeterFillCoversTheTrackAndTheNeedleHubSitsAtItsFoot()
+    {
+        UiImage track = UiImage.Load("Gift/meter-track.png"), fill = UiImage.Load("Gift/meter-fill.png"), needle = UiImage.Load("Dial/needle.png");
+
+        // The fill is cut to the meter's value from the left, so at 100 % it must reach the track's right end.
+        Assert.True(fill.At(track.Width - 12, track.Height / 2).A == 255 && fill.At(12, track.Height / 2).A == 255, "the fill does not span the track");
+        Assert.Equal(255, needle.At(needle.Width / 2, 28).A);
+        Assert.Equal(0, needle.At(2, needle.Height - 10).A);
     }
 
     /// <summary>A decoded picture of the UI folder, rows from the bottom as the game's sprites count them.</summary>

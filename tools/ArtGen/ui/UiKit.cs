@@ -127,6 +127,19 @@ public static class UiKit
         Add("RankUp/badge.png", RankUpPainter.BadgeSize, RankUpPainter.BadgeSize, RankUpPainter.Badge);
         foreach (string category in RankUpPainter.Categories)
             Add(RankUpPainter.CategoryFile(category), RankUpPainter.CategorySize, RankUpPainter.CategorySize, c => RankUpPainter.Category(c, category));
+
+        // The rewards: the chest in its three looks and the special chest's halo, the mystery gift's box, gold
+        // and meter (the daily tasks' bars too), and the multiplier dial with its needle.
+        Add("Chest/chest-closed.png", ChestPainter.Width, ChestPainter.Height, ChestPainter.Closed);
+        Add("Chest/chest-opening.png", ChestPainter.Width, ChestPainter.Height, ChestPainter.Opening);
+        Add("Chest/chest-open.png", ChestPainter.Width, ChestPainter.Height, ChestPainter.Open);
+        Add("Chest/halo.png", 256, 256, ChestPainter.Halo);
+        Add("Gift/gift-box.png", 256, 256, GiftPainter.Box);
+        Add("Gift/gold-pile.png", 256, 256, GiftPainter.GoldPile);
+        Add("Gift/meter-track.png", GiftPainter.MeterWidth, GiftPainter.MeterHeight, GiftPainter.MeterTrack);
+        Add("Gift/meter-fill.png", GiftPainter.MeterWidth, GiftPainter.MeterHeight, GiftPainter.MeterFill);
+        Add("Dial/dial.png", DialPainter.DialWidth, DialPainter.DialHeight, DialPainter.Dial);
+        Add("Dial/needle.png", DialPainter.NeedleWidth, DialPainter.NeedleHeight, DialPainter.Needle);
         return kit;
     }
 }
