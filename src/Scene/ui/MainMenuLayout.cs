@@ -66,19 +66,7 @@ public static class MainMenuLayout
         nameRect.SetShape(new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-170f, 0f));
         nameRect.AnchoredPosition = new Vector2(70f, 0f);
 
-        var gold = UIKit.Panel("Gold", main, art, "Panels/pill", UIPalette.Plum);
-        UIKit.Place(UIKit.RectOf(gold), 150f, TOP_BAR + 25f, 320f, 110f);
-        gold.RaycastTarget = false;
-        var coin = UIKit.Icon("GoldIcon", gold.Transform, art, "Coins/coin", 130f, UIPalette.Gold);
-        var coinRect = UIKit.RectOf(coin);
-        coinRect.SetShape(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(130f, 130f));
-        coinRect.AnchoredPosition = new Vector2(10f, 0f);
-        menu.goldIcon = coin;
-        var amount = UIKit.Label("GoldText", gold.Transform, "0", 56f, Color.White);
-        var amountRect = UIKit.Stretch(UIKit.RectOf(amount));
-        amountRect.SizeDelta = new Vector2(-150f, 0f);
-        amountRect.AnchoredPosition = new Vector2(55f, 0f);
-        menu.goldText = amount;
+        (menu.goldText, menu.goldIcon) = GoldCounterLayout.Build(main, art, 150f, TOP_BAR + 25f);
 
         menu.btnSetting = UIKit.IconButton("BtnSetting", main, art, "Icons/settings", 130f, UIPalette.Lilac);
         UIKit.Place(UIKit.RectOf(menu.btnSetting), 435f, TOP_BAR + 15f, 130f, 130f);

@@ -44,6 +44,7 @@ public static class UILayout
         ScreenGoldRewardLayout.Build(safe, art);
         ScreenItemRewardLayout.Build(safe, art);
         ScreenCityUnlockedLayout.Build(safe, art, group);
+        DailyTaskLayout.Build(safe, art);
         ScreenLoadingLayout.Build(safe, art, style);
 
         var dark = UIKit.Fill("TutorialDarkBG", safe, UIPalette.Shade);

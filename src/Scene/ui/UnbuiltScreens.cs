@@ -32,7 +32,6 @@ public static class UnbuiltScreens
     {
         Overlay<ScreenShopNoIAP>(parent, art, "Shop");
         Overlay<ScreenShopIAP>(parent, art, "Shop");
-        Overlay<ScreenDailyTask>(parent, art, "Daily Tasks");
         Overlay<ScreenFreeItemRotation>(parent, art, "Free Items");
     }
 
