@@ -105,6 +105,8 @@ public class UiArtContentTests
             { "Chest/chest-opening.png", 256, 240 },
             { "Chest/chest-open.png", 256, 240 },
             { "Chest/halo.png", 256, 256 },
+            { "Chest/key.png", 128, 128 },
+            { "Chest/key-spent.png", 128, 128 },
             { "Gift/gift-box.png", 256, 256 },
             { "Gift/gold-pile.png", 256, 256 },
             { "Gift/meter-track.png", 560, 64 },

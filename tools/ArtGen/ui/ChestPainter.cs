@@ -5,8 +5,9 @@ namespace StyleDuel.ArtGen;
 
 /// <summary>
 /// The treasure chest of the chest screen in its three looks, closed, opening (the lid lifting on a golden light)
-/// and open (the lid thrown back over a glowing inside), and the halo that marks the chest holding the special
-/// item. Every look shares one body, so the chest does not jump when it changes (256 x 240).
+/// and open (the lid thrown back over a glowing inside), the halo that marks the chest holding the special item,
+/// and the keys that open the chests, usable and spent. Every look shares one body, so the chest does not jump
+/// when it changes (256 x 240).
 /// </summary>
 public static class ChestPainter
 {
@@ -63,6 +64,42 @@ public static class ChestPainter
         using var ring = new SKPath();
         ring.AddCircle(128, 128, 92);
         Ink.Line(canvas, ring, SKColors.White.WithAlpha(190), 5);
+    }
+
+    /// <summary>An upright gold key with a heart for its bow (128 x 128).</summary>
+    public static void Key(SKCanvas canvas) => KeyShape(canvas, UiPalette.Gold, true);
+
+    /// <summary>A spent key: the same key drained to lilac and faded (128 x 128).</summary>
+    public static void KeySpent(SKCanvas canvas) => KeyShape(canvas, UiPalette.Violet.Disabled(), false);
+
+    private static void KeyShape(SKCanvas canvas, UiColour c, bool isUsable)
+    {
+        canvas.Save();
+        canvas.RotateDegrees(18, 64, 64);
+        using SKPath heart = Ink.Closed(Ink.P(64, 58),
+            (Ink.P(40, 46), Ink.P(34, 22), Ink.P(50, 14)),
+            (Ink.P(58, 10), Ink.P(64, 18), Ink.P(64, 22)),
+            (Ink.P(64, 18), Ink.P(70, 10), Ink.P(78, 14)),
+            (Ink.P(94, 22), Ink.P(88, 46), Ink.P(64, 58)));
+        using var eye = new SKPath();
+        eye.AddCircle(64, 30, 7);
+        using SKPath bow = heart.Op(eye, SKPathOp.Difference);
+        using SKPath shaft = RoundRect(new SKRect(58, 50, 70, 116), 5);
+        using SKPath bit1 = RoundRect(new SKRect(66, 92, 84, 102), 3);
+        using SKPath bit2 = RoundRect(new SKRect(66, 106, 80, 116), 3);
+        using SKPath a = bow.Op(shaft, SKPathOp.Union);
+        using SKPath b = a.Op(bit1, SKPathOp.Union);
+        using SKPath key = b.Op(bit2, SKPathOp.Union);
+        byte alpha = isUsable ? (byte)255 : (byte)150;
+        if (isUsable) Shadow(canvas, key, 5, 50);
+        using (SKShader ramp = Ramp(c.Top.WithAlpha(alpha), c.Face.WithAlpha(alpha), c.Foot.WithAlpha(alpha), 10, 40, 70, 116))
+            Face(canvas, key, ramp, c.Outline.WithAlpha(alpha), 3);
+        if (isUsable)
+        {
+            Gloss(canvas, heart, new SKRect(40, 12, 88, 30), 10, 150);
+            Ink.GlossDot(canvas, 48, 24, 4, 230);
+        }
+        canvas.Restore();
     }
 
     private static void Body(SKCanvas canvas)

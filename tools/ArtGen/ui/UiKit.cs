@@ -128,12 +128,14 @@ public static class UiKit
         foreach (string category in RankUpPainter.Categories)
             Add(RankUpPainter.CategoryFile(category), RankUpPainter.CategorySize, RankUpPainter.CategorySize, c => RankUpPainter.Category(c, category));
 
-        // The rewards: the chest in its three looks and the special chest's halo, the mystery gift's box, gold
+        // The rewards: the chest in its three looks, the special chest's halo and the keys, the mystery gift's box, gold
         // and meter (the daily tasks' bars too), and the multiplier dial with its needle.
         Add("Chest/chest-closed.png", ChestPainter.Width, ChestPainter.Height, ChestPainter.Closed);
         Add("Chest/chest-opening.png", ChestPainter.Width, ChestPainter.Height, ChestPainter.Opening);
         Add("Chest/chest-open.png", ChestPainter.Width, ChestPainter.Height, ChestPainter.Open);
         Add("Chest/halo.png", 256, 256, ChestPainter.Halo);
+        Add("Chest/key.png", 128, 128, ChestPainter.Key);
+        Add("Chest/key-spent.png", 128, 128, ChestPainter.KeySpent);
         Add("Gift/gift-box.png", 256, 256, GiftPainter.Box);
         Add("Gift/gold-pile.png", 256, 256, GiftPainter.GoldPile);
         Add("Gift/meter-track.png", GiftPainter.MeterWidth, GiftPainter.MeterHeight, GiftPainter.MeterTrack);
