@@ -24,9 +24,10 @@ public sealed class BalanceReport
     private readonly ListDataItem m_Catalogue;
     private readonly GoldBalanceConfig m_Gold;
     private readonly LevelDifficulty? m_Levels;
-    private readonly DailyTaskConfig? m_DailyTasks;
+    private readonly IReadOnlyList<DailyTaskConfig> m_DailyTasks;
 
-    public BalanceReport(ListDataItem catalogue, GoldBalanceConfig gold, LevelDifficulty? levels, DailyTaskConfig? dailyTasks)
+    /// <param name="dailyTasks">Every version of the daily-task table, version 1 first.</param>
+    public BalanceReport(ListDataItem catalogue, GoldBalanceConfig gold, LevelDifficulty? levels, IReadOnlyList<DailyTaskConfig> dailyTasks)
     {
         m_Catalogue = catalogue;
         m_Gold = gold;
@@ -40,8 +41,12 @@ public sealed class BalanceReport
         var catalogue = Load<ListDataItem>(configFolder, "ListDataItem.v1", output);
         var gold = Load<GoldBalanceConfig>(configFolder, "GoldBalanceConfig.v1", output);
         if (catalogue is null || gold is null) return 1;
-        new BalanceReport(catalogue, gold, Load<LevelDifficulty>(configFolder, "LevelDifficulty.v4", output),
-            Load<DailyTaskConfig>(configFolder, "DailyTaskConfig.v1", output)).Write(output);
+        var dailyTasks = new List<DailyTaskConfig>();
+        for (int v = 1; File.Exists(Path.Combine(configFolder, $"DailyTaskConfig.v{v}.json")); v++)
+        {
+            if (Load<DailyTaskConfig>(configFolder, $"DailyTaskConfig.v{v}", output) is { } table) dailyTasks.Add(table);
+        }
+        new BalanceReport(catalogue, gold, Load<LevelDifficulty>(configFolder, "LevelDifficulty.v4", output), dailyTasks).Write(output);
         return 0;
     }
 
@@ -117,16 +122,21 @@ public sealed class BalanceReport
             string matches = prices.Count == 0 ? "-" : string.Join(" / ", s_WinRates.Select(rate => Invariant("{0:0.0}", prices[prices.Count / 2] / GoldPerMatch(rate))));
             output.WriteLine(Invariant("{0,-8} {1,5} {2,5}  {3,-22}  {4}", rarity, rows.Count, rows.Count - prices.Count, range, matches));
         }
-        if (m_DailyTasks is not null) WriteDailyTasks(output);
+        for (int i = 0; i < m_DailyTasks.Count; i++) WriteDailyTasks(output, i + 1, m_DailyTasks[i]);
     }
 
-    /// <summary>A day's set is two easy tasks and one hard task (three easy ones on the first two days), plus the all-task bonus.</summary>
-    private void WriteDailyTasks(TextWriter output)
+    /// <summary>
+    /// A day's set is two easy tasks and one hard task (three easy ones on the first two days), plus the all-task
+    /// bonus; what it pays is set beside the gold of the matches its counts ask for.
+    /// </summary>
+    private void WriteDailyTasks(TextWriter output, int version, DailyTaskConfig table)
     {
-        static float Mean(IEnumerable<DailyTaskData> rows) => rows.Where(row => !row.isDisable).Select(row => (float)row.rewardAmount).DefaultIfEmpty(0).Average();
-        float day = 2 * Mean(m_DailyTasks!.poolEasy) + Mean(m_DailyTasks.poolHard) + m_DailyTasks.rewardAllTask;
-        output.WriteLine(Invariant("Daily tasks: a full day pays about {0:0} gold with the {1} bonus, as much as {2:0.0} matches at a 60% win rate",
-            day, m_DailyTasks.rewardAllTask, day / GoldPerMatch(0.6f)));
+        static IEnumerable<DailyTaskData> Enabled(IEnumerable<DailyTaskData> rows) => rows.Where(row => !row.isDisable);
+        static float Mean(IEnumerable<DailyTaskData> rows, Func<DailyTaskData, float> of) => Enabled(rows).Select(of).DefaultIfEmpty(0).Average();
+        float day = 2 * Mean(table.poolEasy, row => row.rewardAmount) + Mean(table.poolHard, row => row.rewardAmount) + table.rewardAllTask;
+        float asked = 2 * Mean(table.poolEasy, row => row.count) + Mean(table.poolHard, row => row.count);
+        output.WriteLine(Invariant("Daily tasks v{0}: a full day pays about {1:0} gold with the {2} bonus, as much as {3:0.0} matches at a 60% win rate; its tasks ask for {4:0.0} counts ({5} easy and {6} hard tasks enabled)",
+            version, day, table.rewardAllTask, day / GoldPerMatch(0.6f), asked, Enabled(table.poolEasy).Count(), Enabled(table.poolHard).Count()));
     }
 
     private void WriteLevels(TextWriter output)

@@ -18,6 +18,9 @@ public static class TableRegistry
     private const int DAILY_TASK_VERSIONS = 4;
     private const int WORLD_MAP_VERSIONS = 5;
 
+    /// <summary>The all-task bonus of each daily-task version, version 1 first.</summary>
+    private static readonly int[] s_AllTaskBonus = [200, 300, 400, 200];
+
     public static readonly IReadOnlyList<SheetTable> All =
     [
         .. Versions(1, CATALOGUE_VERSIONS, v => SheetTable.Of<ListDataItem>($"ListDataItem.v{v}", $"ListDataItem.v{v}.csv")),
@@ -32,9 +35,11 @@ public static class TableRegistry
         SheetTable.Of<LevelDifficultConfig>("LevelDifficultConfig", "LevelDifficultConfig.csv"),
         .. Versions(4, 6, v => SheetTable.Of<LevelDifficulty>($"LevelDifficulty.v{v}",
             $"LevelDifficulty.v{v}.ListLevelDifficultyDatas.csv", $"LevelDifficulty.v{v}.ListDifficultyDatas.csv")),
-        // The all-task bonus is tuned to the economy (--report shows what a day of tasks pays); no sheet holds it.
+        // The all-task bonus is tuned to the economy (--report shows what a day of tasks pays): about seven tenths of
+        // what the day's tasks pay, so the richer pools of version 2 and the doubled counts of version 3 pay more. No
+        // sheet holds it.
         .. Versions(1, DAILY_TASK_VERSIONS, v => SheetTable.Of<DailyTaskConfig>($"DailyTaskConfig.v{v}",
-            $"DailyTaskConfig.v{v}.poolEasy.csv", $"DailyTaskConfig.v{v}.poolHard.csv").With<DailyTaskConfig>(table => table.rewardAllTask = 200)),
+            $"DailyTaskConfig.v{v}.poolEasy.csv", $"DailyTaskConfig.v{v}.poolHard.csv").With<DailyTaskConfig>(table => table.rewardAllTask = s_AllTaskBonus[v - 1])),
         SheetTable.Of<BotDifficultyConfig>("BotDifficultyConfig",
             "BotDifficultyConfig.listBotRankData.csv", "BotDifficultyConfig.listBotRankByDifficulty.csv"),
         // The fourth generation's table extends the third's, so it carries the third's sheets beside its thresholds.

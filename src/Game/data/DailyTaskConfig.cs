@@ -43,7 +43,10 @@ public class DailyTaskConfig : BaseConfig, ISheetTable
         GoogleSheetUtility.ParseGoogleDocToScrivel(docUrlPoolHard, this, poolHard);
     }
 
-    /// <summary>Refuses a pool row whose kind the game does not know, and an easy pool too small for a day's set.</summary>
+    /// <summary>
+    /// Refuses a pool row whose kind the game does not know, an easy pool too small for a day's set, and a hard
+    /// pool that some pair of easy tasks would leave without a hard task of another kind.
+    /// </summary>
     public void RefactorDataAfterLoad()
     {
         CheckPool("poolEasy", poolEasy);
@@ -51,6 +54,12 @@ public class DailyTaskConfig : BaseConfig, ISheetTable
         int enabledEasy = poolEasy.Count(row => !row.isDisable);
         if (enabledEasy < EASY_TASKS_PER_DAY)
             throw TableCheck.Table(nameof(DailyTaskConfig), $"poolEasy has {enabledEasy} enabled rows; a day's set needs {EASY_TASKS_PER_DAY}");
+        var hardKinds = poolHard.Where(row => !row.isDisable).Select(row => row.codeName).Distinct().ToList();
+        if (hardKinds.Count < EASY_TASKS_PER_DAY)
+        {
+            throw TableCheck.Table(nameof(DailyTaskConfig),
+                $"poolHard has enabled rows of {hardKinds.Count} kinds ({string.Join(", ", hardKinds)}); two easy tasks of two of them would leave no hard task of another kind, so it needs {EASY_TASKS_PER_DAY}");
+        }
     }
 
     private static void CheckPool(string pool, List<DailyTaskData> rows)

@@ -100,6 +100,28 @@ public class DailyTaskTests
         Assert.Contains(where, Assert.Throws<SheetImportException>(table.RefactorDataAfterLoad).Message);
     }
 
+    [Theory]
+    [InlineData(new[] { "Win", "Play", "Win" }, new[] { false, false, false })]
+    [InlineData(new[] { "Win", "Play", "Chest" }, new[] { false, false, true })]
+    [InlineData(new string[0], new bool[0])]
+    public void AHardPoolOfFewerThanThreeEnabledKindsIsRefused(string[] kinds, bool[] disabled)
+    {
+        var easy = new List<DailyTaskData> { new() { codeName = "Win", count = 1 }, new() { codeName = "Play", count = 1 }, new() { codeName = "Chest", count = 1 } };
+        var hard = kinds.Select((kind, i) => new DailyTaskData { codeName = kind, count = 3, isDisable = disabled[i] }).ToList();
+        var table = new DailyTaskConfig { poolEasy = easy, poolHard = hard };
+
+        Assert.Contains("poolHard has enabled rows of", Assert.Throws<SheetImportException>(table.RefactorDataAfterLoad).Message);
+    }
+
+    [Fact]
+    public void AHardPoolOfThreeKindsIsTaken()
+    {
+        var easy = new List<DailyTaskData> { new() { codeName = "Win", count = 1 }, new() { codeName = "Play", count = 1 }, new() { codeName = "Chest", count = 1 } };
+        var table = new DailyTaskConfig { poolEasy = easy, poolHard = [.. easy.Select(row => new DailyTaskData { codeName = row.codeName, count = 4 })] };
+
+        table.RefactorDataAfterLoad();
+    }
+
     private static DailyTaskConfig Pools() => new()
     {
         poolEasy =
