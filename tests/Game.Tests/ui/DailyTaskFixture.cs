@@ -24,12 +24,7 @@ internal sealed class DailyTaskFixture : IDisposable
     public DailyTaskFixture()
     {
         Menu = new MainMenuFixture(ui => Pool.Set(new GameConfig { listDailyTaskConfig = [Table()] }), Wire);
-        var coins = Pool.Get<EffectCoinGroup>()!;
-        var coin = SceneObject.Create<RectTransform>("Coin", coins.Transform);
-        coin.AddComponent<Image>();
-        coin.SetActive(false);
-        coins.coinTemplate = coin;
-        coins.actionAddGold = amount => Player.AddGold(amount);
+        Ui.FlyingCoins();
         Game.isHaveDailyTask = true;
     }
 
@@ -82,12 +77,12 @@ internal sealed class DailyTaskFixture : IDisposable
     {
         var root = screen.Transform;
         screen.btnClose = UIFixture.AddButton(root, "BtnClose");
-        screen.iconAvatar = Add<Image>(root, "Avatar");
-        screen.goldText = Add<TextLabel>(root, "Gold");
-        screen.textTime = Add<TextLabel>(root, "Time");
-        screen.textGoldReward = Add<TextLabel>(root, "BonusGold");
-        screen.progressText = Add<TextLabel>(root, "BonusProgress");
-        screen.progressFillImage = Add<Image>(root, "BonusFill");
+        screen.iconAvatar = UIFixture.AddChild<Image>(root, "Avatar");
+        screen.goldText = UIFixture.AddChild<TextLabel>(root, "Gold");
+        screen.textTime = UIFixture.AddChild<TextLabel>(root, "Time");
+        screen.textGoldReward = UIFixture.AddChild<TextLabel>(root, "BonusGold");
+        screen.progressText = UIFixture.AddChild<TextLabel>(root, "BonusProgress");
+        screen.progressFillImage = UIFixture.AddChild<Image>(root, "BonusFill");
         screen.progressFillImage.Type = ImageType.Filled;
         screen.btnAllTaskReward = UIFixture.AddButton(root, "BtnBonus");
         screen.effectRewardAllTask = SceneObject.Create<RectTransform>("BonusEffect", root);
@@ -96,12 +91,12 @@ internal sealed class DailyTaskFixture : IDisposable
         for (int i = 0; i < 3; i++)
         {
             var row = SceneObject.Create<RectTransform>("Task" + i, root).AddComponent<DailyTaskView>();
-            row.textTaskInfo = Add<TextLabel>(row.Transform, "Info");
-            row.textGoldReward = Add<TextLabel>(row.Transform, "Gold");
+            row.textTaskInfo = UIFixture.AddChild<TextLabel>(row.Transform, "Info");
+            row.textGoldReward = UIFixture.AddChild<TextLabel>(row.Transform, "Gold");
             row.progressObj = SceneObject.Create<RectTransform>("Progress", row.Transform);
-            row.progressFillImage = Add<Image>(row.progressObj.Transform, "Fill");
+            row.progressFillImage = UIFixture.AddChild<Image>(row.progressObj.Transform, "Fill");
             row.progressFillImage.Type = ImageType.Filled;
-            row.textProgress = Add<TextLabel>(row.progressObj.Transform, "Text");
+            row.textProgress = UIFixture.AddChild<TextLabel>(row.progressObj.Transform, "Text");
             row.btnClaim = UIFixture.AddButton(row.Transform, "BtnClaim");
             row.claimedTickObj = SceneObject.Create<RectTransform>("Tick", row.Transform);
             row.claimedObj = SceneObject.Create<RectTransform>("Claimed", row.Transform);
@@ -109,6 +104,4 @@ internal sealed class DailyTaskFixture : IDisposable
         }
     }
 
-    private static T Add<T>(Transform parent, string name) where T : Component, new() =>
-        SceneObject.Create<RectTransform>(name, parent).AddComponent<T>();
 }

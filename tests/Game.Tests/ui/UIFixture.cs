@@ -107,6 +107,22 @@ internal sealed class UIFixture : IDisposable
         return label;
     }
 
+    /// <summary>A component on a new UI object of its own under <paramref name="parent"/>.</summary>
+    public static T AddChild<T>(Transform parent, string name) where T : Component, new() =>
+        SceneObject.Create<RectTransform>(name, parent).AddComponent<T>();
+
+    /// <summary>Gives the scene's coin effect (made when there is none) a coin to fly, so gold is paid when its coins land.</summary>
+    public EffectCoinGroup FlyingCoins()
+    {
+        var coins = World.FindFirst<EffectCoinGroup>() ?? new SceneObject(nameof(EffectCoinGroup)).AddComponent<EffectCoinGroup>();
+        var coin = SceneObject.Create<RectTransform>("Coin", coins.Transform);
+        coin.AddComponent<Image>();
+        coin.SetActive(false);
+        coins.coinTemplate = coin;
+        coins.actionAddGold = amount => Player.AddGold(amount);
+        return coins;
+    }
+
     /// <summary>Registers the group, its screens and its popups, and starts it (its focus tracking).</summary>
     public void Locate(UIGroup group)
     {
