@@ -39,6 +39,8 @@ public static class UILayout
         ScreenChangeModelLayout.Build(safe, art, skinNames);
         group.screenInGameV1 = ScreenInGameLayout.Build(safe, art, style, 1);
         group.screenInGameV2 = ScreenInGameLayout.Build(safe, art, style, 2);
+        ScreenOpenChestLayout.Build(safe, art, style);
+        ScreenMysteryGiftLayout.Build(safe, art, style);
         UnbuiltScreens.BuildOverlays(safe, art);
         ScreenWorldMapLayout.Build(safe, art);
         ScreenGoldRewardLayout.Build(safe, art);

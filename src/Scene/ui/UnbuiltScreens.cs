@@ -22,8 +22,6 @@ public static class UnbuiltScreens
         Full<ScreenLevelLose>(parent, art, style, "So Close!");
         Full<ScreenLevelWinMysteryGift>(parent, art, style, "You Win!");
         Full<ScreenLevelLoseMysteryGift>(parent, art, style, "So Close!");
-        Full<ScreenOpenChest>(parent, art, style, "Treasure Chest");
-        Full<ScreenMysteryGift>(parent, art, style, "Mystery Gift");
         Full<ScreenShopTest>(parent, art, style, "Shop Test");
     }
 
