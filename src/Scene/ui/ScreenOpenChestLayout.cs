@@ -14,8 +14,14 @@ public static class ScreenOpenChestLayout
     public const int CHESTS = 9;
     public const int COLUMNS = 3;
     public const float CELL_WIDTH = 310f;
-    public const float CELL_HEIGHT = 260f;
-    public const float GRID_TOP = 800f;
+    public const float CELL_HEIGHT = 240f;
+    public const float GRID_TOP = 780f;
+    public const float GRID_GAP = 6f;
+    public const float CHEST_WIDTH = 232f;
+    public const float CHEST_HEIGHT = 218f;
+
+    /// <summary>The bottom panels stand this far up, above the banner advert's strip.</summary>
+    public const float BOTTOM = AdBannerLayout.HEIGHT + 20f;
     public const float KEY = 120f;
 
     public static ScreenOpenChest Build(Transform parent, UIArt art, UIStyle style)
@@ -30,13 +36,13 @@ public static class ScreenOpenChestLayout
 
         BestReward(screen, root, art);
         // Once the keys ran out, the spent keys show under the best reward.
-        var spent = UIKit.Place(UIKit.Node("KeyTop", root), 0f, 680f, 3 * KEY + 2 * 20f, KEY);
+        var spent = UIKit.Place(UIKit.Node("KeyTop", root), 0f, 655f, 3 * KEY + 2 * 20f, KEY);
         KeyRow(spent, art, screen.listTopKeys, screen.keyDisable);
         spent.SceneObject.SetActive(false);
         screen.keyTop = spent.SceneObject;
 
-        var grid = UIKit.List("Chests", root, new Vector2(CELL_WIDTH, CELL_HEIGHT), new Vector2(14f, 10f), COLUMNS);
-        UIKit.Place(UIKit.RectOf(grid), 0f, GRID_TOP, COLUMNS * CELL_WIDTH + 2 * 14f, 3 * CELL_HEIGHT + 2 * 10f);
+        var grid = UIKit.List("Chests", root, new Vector2(CELL_WIDTH, CELL_HEIGHT), new Vector2(14f, GRID_GAP), COLUMNS);
+        UIKit.Place(UIKit.RectOf(grid), 0f, GRID_TOP, COLUMNS * CELL_WIDTH + 2 * 14f, 3 * CELL_HEIGHT + 2 * GRID_GAP);
         for (int i = 0; i < CHESTS; i++) screen.listChests.Add(Chest(grid.Transform, art, i));
 
         Bottom(screen, root, art);
@@ -82,28 +88,28 @@ public static class ScreenOpenChestLayout
     {
         var cell = UIKit.Node("Chest" + index, grid);
         var chest = cell.SceneObject.AddComponent<ChestItem>();
-        var halo = UIKit.Icon("HighLight", cell, art, "Chest/halo", 280f, UIPalette.Gold);
-        UIKit.PlaceCentre(UIKit.RectOf(halo), 0f, 0f, 280f, 280f);
+        var halo = UIKit.Icon("HighLight", cell, art, "Chest/halo", 260f, UIPalette.Gold);
+        UIKit.PlaceCentre(UIKit.RectOf(halo), 0f, 0f, 260f, 260f);
         halo.SceneObject.SetActive(false);
         chest.chestSpecialHighLight = halo.SceneObject;
 
         var closed = UIKit.Picture("BtnChest", cell, art.Get("Chest/chest-closed"), UIPalette.Pink);
-        UIKit.PlaceCentre(UIKit.RectOf(closed), 0f, -10f, 256f, 240f);
+        UIKit.PlaceCentre(UIKit.RectOf(closed), 0f, -10f, CHEST_WIDTH, CHEST_HEIGHT);
         chest.btnChest = closed.SceneObject.AddComponent<Button>();
         chest.btnChest.Transition = SelectableTransition.Scale;
 
         var coin = OpenLook(cell, art, "ChestCoin", out var coinShade);
         var coinIcon = UIKit.Icon("Coin", coin, art, "Coins/coin", 96f, UIPalette.Gold);
-        UIKit.PlaceCentre(UIKit.RectOf(coinIcon), -45f, 85f, 96f, 96f);
+        UIKit.PlaceCentre(UIKit.RectOf(coinIcon), -45f, 75f, 90f, 90f);
         chest.goldInChestText = UIKit.Label("GoldInChestText", coin, "0", 64f, Color.White, TextAlignment.Left, UIPalette.Plum);
-        UIKit.PlaceCentre(UIKit.RectOf(chest.goldInChestText), 55f, 85f, 130f, 80f);
+        UIKit.PlaceCentre(UIKit.RectOf(chest.goldInChestText), 55f, 75f, 130f, 80f);
         chest.chestCoin = coin.SceneObject;
         chest.chestShadow = coinShade;
 
         var special = OpenLook(cell, art, "ChestSpecial", out var specialShade);
         chest.chestSpecialImage = UIKit.Picture("ChestSpecialImage", special, null, UIPalette.Clear);
         chest.chestSpecialImage.RaycastTarget = false;
-        UIKit.PlaceCentre(UIKit.RectOf(chest.chestSpecialImage), 0f, 70f, 150f, 150f);
+        UIKit.PlaceCentre(UIKit.RectOf(chest.chestSpecialImage), 0f, 62f, 140f, 140f);
         chest.chestSpecial = special.SceneObject;
         chest.chestSpecialShadow = specialShade;
         return chest;
@@ -115,11 +121,11 @@ public static class ScreenOpenChestLayout
         var look = UIKit.Stretch(UIKit.Node(name, cell));
         var open = UIKit.Picture("Open", look, art.Get("Chest/chest-open"), UIPalette.Pink);
         open.RaycastTarget = false;
-        UIKit.PlaceCentre(UIKit.RectOf(open), 0f, -10f, 256f, 240f);
+        UIKit.PlaceCentre(UIKit.RectOf(open), 0f, -10f, CHEST_WIDTH, CHEST_HEIGHT);
         var dark = UIKit.Picture("Shadow", look, art.Get("Chest/chest-open"), UIPalette.Shade);
         dark.RaycastTarget = false;
         dark.Color = UIPalette.Shade;
-        UIKit.PlaceCentre(UIKit.RectOf(dark), 0f, -10f, 256f, 240f);
+        UIKit.PlaceCentre(UIKit.RectOf(dark), 0f, -10f, CHEST_WIDTH, CHEST_HEIGHT);
         dark.SceneObject.SetActive(false);
         shade = dark.SceneObject;
         look.SceneObject.SetActive(false);
@@ -129,25 +135,25 @@ public static class ScreenOpenChestLayout
     /// <summary>The keys held with the tap hint; the choice once the keys ran out; Next.</summary>
     private static void Bottom(ScreenOpenChest screen, Transform root, UIArt art)
     {
-        var tap = UIKit.PlaceBottom(UIKit.Node("TapToOpenBot", root), 0f, 20f, 1000f, 270f);
+        var tap = UIKit.PlaceBottom(UIKit.Node("TapToOpenBot", root), 0f, BOTTOM, 1000f, 220f);
         var keys = UIKit.Place(UIKit.Node("Keys", tap), 0f, 0f, 3 * KEY + 2 * 20f, KEY);
         KeyRow(keys, art, screen.listKeys, screen.keyEnable);
         var hint = UIKit.Label("Hint", tap, "<b>Tap a chest to open it!</b>", 60f, Color.White, outline: UIPalette.Plum with { A = 0.9f });
-        UIKit.Place(UIKit.RectOf(hint), 0f, 135f, 1000f, 100f);
+        UIKit.Place(UIKit.RectOf(hint), 0f, 125f, 1000f, 90f);
         screen.tapToOpenBot = tap.SceneObject;
 
-        var choice = UIKit.PlaceBottom(UIKit.Node("NoThankBot", root), 0f, 20f, 1000f, 290f);
-        screen.btnX3 = UIKit.Button("BtnX3", choice, art, ButtonColour.Green, "     +3 Keys", 60f);
-        UIKit.Place(UIKit.RectOf(screen.btnX3), 0f, 0f, 560f, 160f);
+        var choice = UIKit.PlaceBottom(UIKit.Node("NoThankBot", root), 0f, BOTTOM, 1000f, 230f);
+        screen.btnX3 = UIKit.Button("BtnX3", choice, art, ButtonColour.Green, "     +3 Keys", 56f);
+        UIKit.Place(UIKit.RectOf(screen.btnX3), 0f, 0f, 540f, 130f);
         var ad = UIKit.Icon("Ad", screen.btnX3.Transform, art, "Icons/ad", 80f, UIPalette.Gold);
         UIKit.PlaceCentre(UIKit.RectOf(ad), -170f, 8f, 80f, 80f);
-        screen.btnNoThank = UIKit.Button("BtnNoThank", choice, art, ButtonColour.Secondary, "No Thanks", 48f);
-        UIKit.PlaceBottom(UIKit.RectOf(screen.btnNoThank), 0f, 0f, 400f, 120f);
+        screen.btnNoThank = UIKit.Button("BtnNoThank", choice, art, ButtonColour.Secondary, "No Thanks", 44f);
+        UIKit.PlaceBottom(UIKit.RectOf(screen.btnNoThank), 0f, 0f, 340f, 90f);
         choice.SceneObject.SetActive(false);
         screen.noThankBot = choice.SceneObject;
 
         screen.btnNext = UIKit.Button("BtnNext", root, art, ButtonColour.Primary, "Next", 70f);
-        UIKit.PlaceBottom(UIKit.RectOf(screen.btnNext), 0f, 90f, 520f, 180f);
+        UIKit.PlaceBottom(UIKit.RectOf(screen.btnNext), 0f, BOTTOM + 30f, 520f, 170f);
         screen.btnNext.SceneObject.SetActive(false);
     }
 }
