@@ -63,4 +63,22 @@ public class DailyTaskFlowTests
         Assert.True(run.Record.isRewardAllDailyTask);
         Assert.All(run.Record.listDailyTask!, task => Assert.True(task.isClaimed));
     }
+
+    [Fact]
+    public void While_the_tasks_show_the_menu_behind_takes_no_tap_and_the_close_button_brings_it_back()
+    {
+        using var run = WithDailyTasks();
+        var ui = Pool.Get<UIGroup>()!;
+        const string TABS = "UIGroup/SafeArea/ScreenMainMenuV4/MainPanel/BottomTabs/Tabs/";
+        Assert.True(run.Host.Tap(TABS + "TabDailyTask"));
+        run.Host.StepSeconds(0.5);
+
+        Assert.False(run.Host.Tap(TABS + "TabHome"), "the home tab took a tap through the tasks");
+        Assert.True(run.Host.Tap(TASKS + "BtnClose"));
+        run.Host.StepSeconds(0.5);
+
+        Assert.False(ui.ScreenDailyTask.IsShow);
+        Assert.True(ui.ScreenMainMenu.IsShow && ui.ScreenMainMenu.IsFocus);
+        Assert.True(run.Record.isViewDailyTask);
+    }
 }

@@ -6,8 +6,8 @@ using StyleDuel.Game.UI.Screens;
 namespace StyleDuel.Scene.UI;
 
 /// <summary>
-/// The daily tasks over the main menu, leaving its tab bar in reach: the player's avatar and gold, the time left
-/// until the next day's tasks, the three task rows, and the bonus for claiming them all.
+/// The daily tasks over the shaded main menu: the player's avatar and gold, the time left until the next day's
+/// tasks, the three task rows, and the bonus for claiming them all.
 /// </summary>
 public static class DailyTaskLayout
 {
@@ -21,9 +21,9 @@ public static class DailyTaskLayout
     {
         var screen = ScreenLayout.Build<ScreenDailyTask>(parent, nameof(ScreenDailyTask), isHideAllOtherScreen: false);
         var root = screen.Transform;
-        // The shade and the card stop at the tab bar, which stays in reach.
+        // The shade takes the taps on the menu behind, tab bar included, so the close button is the way back.
         var shade = UIKit.Fill("Shade", root, UIPalette.Shade);
-        AboveTabs(UIKit.RectOf(shade), 0f, 0f);
+        UIKit.Stretch(UIKit.RectOf(shade));
         var card = UIKit.Panel("Card", root, art, "Panels/popup-frame", UIPalette.WarmWhite);
         AboveTabs(UIKit.RectOf(card), 40f, 60f);
         var body = card.Transform;
@@ -51,10 +51,10 @@ public static class DailyTaskLayout
         return screen;
     }
 
-    /// <summary>Fills the screen from the top down to the tab bar, less <paramref name="side"/> and <paramref name="top"/>.</summary>
+    /// <summary>Fills the screen from the top down to the tab bar's top, less <paramref name="side"/> and <paramref name="top"/>.</summary>
     private static void AboveTabs(RectTransform rect, float side, float top)
     {
-        float bottom = BottomTabsLayout.HEIGHT + (side > 0f ? 20f : 0f);
+        float bottom = BottomTabsLayout.HEIGHT + 20f;
         rect.SetShape(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-2f * side, -(top + bottom)));
         rect.AnchoredPosition = new Vector2(0f, (bottom - top) / 2f);
     }
