@@ -69,6 +69,7 @@ public static class UILayout
         PopupNotificationLayout.Build(popups, art);
         ScreenRankUpLayout.Build(popups, art);
         ScreenRankUpItemLayout.Build(popups, art);
+        ScreenFreeItemRotationLayout.Build(popups, art);
         return group;
     }
 }

@@ -30,7 +30,6 @@ public static class UnbuiltScreens
     {
         Overlay<ScreenShopNoIAP>(parent, art, "Shop");
         Overlay<ScreenShopIAP>(parent, art, "Shop");
-        Overlay<ScreenFreeItemRotation>(parent, art, "Free Items");
     }
 
     private static T Full<T>(Transform parent, UIArt art, UIStyle style, string title, string? name = null) where T : ScreenUI, new()
