@@ -14,6 +14,17 @@ public class UiArtContentTests
 
     private static readonly string[] s_buttonColours = ["primary", "secondary", "green"];
     private static readonly string[] s_buttonStates = ["normal", "pressed", "disabled"];
+    private static readonly string[] s_styles = ["beach", "casual", "glam", "party"];
+    private static readonly string[] s_times = ["mid", "day", "night"];
+
+    /// <summary>Every requirement key the shipped requirement table can draw for a theme.</summary>
+    private static IEnumerable<string> RequirementKeys()
+    {
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(s_content, "config", "ThemeRequirementConfig.json")));
+        return table.RootElement.GetProperty("listData").EnumerateArray()
+            .SelectMany(row => row.GetProperty("listRequirement").EnumerateArray().Select(key => key.GetString()!))
+            .Distinct().Order(StringComparer.Ordinal).ToList();
+    }
 
     /// <summary>The dress-up tabs: every item type of the catalogue, lower-cased, and the makeup menu's tab.</summary>
     private static readonly string[] s_dressUpTabs =
@@ -46,6 +57,9 @@ public class UiArtContentTests
             { "DressUp/rent-backdrop.png", 22, 0, 22, 0 },
             { "DressUp/pen-panel.png", 48, 48, 48, 48 },
             { "DressUp/tip-bubble.png", 36, 36, 36, 36 },
+            { "Duel/score-panel-player.png", 56, 52, 56, 52 },
+            { "Duel/score-panel-opponent.png", 56, 52, 56, 52 },
+            { "Result/no-thanks.png", 44, 0, 44, 0 },
         };
         foreach (string colour in s_buttonColours)
             foreach (string state in s_buttonStates)
@@ -113,7 +127,27 @@ public class UiArtContentTests
             { "Gift/meter-fill.png", 560, 64 },
             { "Dial/dial.png", 400, 330 },
             { "Dial/needle.png", 56, 300 },
+            { "Duel/avatar-frame-player.png", 256, 256 },
+            { "Duel/avatar-frame-opponent.png", 256, 256 },
+            { "Duel/versus.png", 220, 220 },
+            { "Duel/score-panel-player.png", 160, 128 },
+            { "Duel/score-panel-opponent.png", 160, 128 },
+            { "Duel/stopwatch.png", 96, 96 },
+            { "Duel/crown.png", 128, 104 },
+            { "Effects/star-trail.png", 128, 128 },
+            { "Effects/spark.png", 32, 32 },
+            { "Result/cup.png", 256, 256 },
+            { "Result/star-burst.png", 512, 512 },
+            { "Result/key.png", 96, 96 },
+            { "Result/key-slot.png", 96, 96 },
+            { "Result/banner-win.png", 720, 220 },
+            { "Result/banner-lose.png", 720, 220 },
+            { "Result/no-thanks.png", 160, 88 },
         };
+        foreach (string style in s_styles)
+            foreach (string time in s_times)
+                rows.Add($"Themes/theme-{style}-{time}.png", 300, 400);
+        foreach (string key in RequirementKeys()) rows.Add($"Requirements/req-{key}.png", 96, 96);
         foreach (string colour in s_buttonColours)
             foreach (string state in s_buttonStates)
                 rows.Add($"Buttons/btn-{colour}-{state}.png", 192, 144);
@@ -285,6 +319,28 @@ public class UiArtContentTests
         Assert.True(fill.At(track.Width - 12, track.Height / 2).A == 255 && fill.At(12, track.Height / 2).A == 255, "the fill does not span the track");
         Assert.Equal(255, needle.At(needle.Width / 2, 28).A);
         Assert.Equal(0, needle.At(2, needle.Height - 10).A);
+    }
+
+    [Fact]
+    public void EveryThemeHasItsOwnCardAndTheKeysAndBannersReadApart()
+    {
+        // Twelve cards a player tells apart at a glance: no two the same picture.
+        var seen = new Dictionary<string, string>();
+        foreach (string style in s_styles)
+            foreach (string time in s_times)
+            {
+                string file = $"Themes/theme-{style}-{time}.png";
+                string hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(UiImage.Load(file).Pixels));
+                Assert.False(seen.TryGetValue(hash, out string? twin), $"{file} is the same picture as {twin}");
+                seen[hash] = file;
+            }
+        // A won key is gold; the empty slot is a faint grey the eye passes over.
+        UiImage key = UiImage.Load("Result/key.png"), slot = UiImage.Load("Result/key-slot.png");
+        Assert.True(key.MeanSaturation() > slot.MeanSaturation() * 2, "the empty key slot is as bright as a won key");
+        var (wr, wg, wb) = UiImage.Load("Result/banner-win.png").MeanColour(0, 0, 720, 220);
+        var (lr, lg, lb) = UiImage.Load("Result/banner-lose.png").MeanColour(0, 0, 720, 220);
+        Assert.True(wr > wb + 90 && wg > wb + 40, $"the win banner is not gold: mean {wr:F0}, {wg:F0}, {wb:F0}");
+        Assert.True(lb > lg + 40, $"the lose banner is not violet: mean {lr:F0}, {lg:F0}, {lb:F0}");
     }
 
     /// <summary>A decoded picture of the UI folder, rows from the bottom as the game's sprites count them.</summary>

@@ -142,6 +142,30 @@ public static class UiKit
         Add("Gift/meter-fill.png", GiftPainter.MeterWidth, GiftPainter.MeterHeight, GiftPainter.MeterFill);
         Add("Dial/dial.png", DialPainter.DialWidth, DialPainter.DialHeight, DialPainter.Dial);
         Add("Dial/needle.png", DialPainter.NeedleWidth, DialPainter.NeedleHeight, DialPainter.Needle);
+
+        // The match: the theme cards and their requirement icons, the duel's rings, badge, score boxes and
+        // trail, and the result screens' cup, keys, banners and plate.
+        foreach (string style in BackgroundPainter.Styles)
+            foreach (string time in BackgroundPainter.Times)
+                Add(ThemeCardPainter.FileName(style, time), ThemeCardPainter.Width, ThemeCardPainter.Height, c => ThemeCardPainter.Draw(c, style, time));
+        foreach (string key in RequirementPainter.Keys)
+            Add(RequirementPainter.FileName(key), RequirementPainter.Size, RequirementPainter.Size, c => RequirementPainter.Draw(c, key));
+        Add("Duel/avatar-frame-player.png", DuelPainter.FrameSize, DuelPainter.FrameSize, c => DuelPainter.AvatarFrame(c, UiPalette.Primary));
+        Add("Duel/avatar-frame-opponent.png", DuelPainter.FrameSize, DuelPainter.FrameSize, c => DuelPainter.AvatarFrame(c, UiPalette.Secondary));
+        Add("Duel/versus.png", 220, 220, DuelPainter.Versus);
+        Add("Duel/score-panel-player.png", 160, 128, c => DuelPainter.ScorePanel(c, UiPalette.Primary), DuelPainter.ScoreBorder);
+        Add("Duel/score-panel-opponent.png", 160, 128, c => DuelPainter.ScorePanel(c, UiPalette.Secondary), DuelPainter.ScoreBorder);
+        Add("Duel/stopwatch.png", 96, 96, DuelPainter.Stopwatch);
+        Add("Duel/crown.png", 128, 104, DuelPainter.Crown);
+        Add("Effects/star-trail.png", 128, 128, DuelPainter.StarTrail);
+        Add("Effects/spark.png", 32, 32, DuelPainter.Spark);
+        Add("Result/cup.png", 256, 256, RewardPainter.Cup);
+        Add("Result/star-burst.png", 512, 512, RewardPainter.StarBurst);
+        Add("Result/key.png", 96, 96, RewardPainter.Key);
+        Add("Result/key-slot.png", 96, 96, RewardPainter.KeySlot);
+        Add("Result/banner-win.png", RewardPainter.BannerWidth, RewardPainter.BannerHeight, c => RewardPainter.Banner(c, UiPalette.Gold));
+        Add("Result/banner-lose.png", RewardPainter.BannerWidth, RewardPainter.BannerHeight, c => RewardPainter.Banner(c, UiPalette.Violet));
+        Add("Result/no-thanks.png", 160, 88, RewardPainter.NoThanks, RewardPainter.NoThanksBorder);
         return kit;
     }
 }
