@@ -25,6 +25,7 @@ public static class GamePlayScene
         hub.botAI = root.AddComponent<BotAI>();
         hub.botAI.gamePlay = hub;
         hub.matchingGame = root.AddComponent<MatchingGame>();
+        hub.tintEffectMat = new Material(ShaderNames.Tint, "TintEffect");
         hub.resourceLoader = SceneObject.Create(world, nameof(ResourceLoader), root.Transform).AddComponent<ResourceLoader>();
         // Enough released pictures stay in memory for a whole list scrolled back and forth (three a cell, a screenful
         // and its look-ahead), so scrolling never reloads from disk; leaving a list for others lets them go.

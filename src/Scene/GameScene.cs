@@ -70,7 +70,7 @@ public static class GameScene
         SceneObject.Create(world, nameof(AdsController), controllers.Transform).AddComponent<AdsController>();
 
         var hub = GamePlayScene.Build(world, controllers.Transform, data.m_GameConfig, store);
-        UIScene.Build(world, controllers.Transform, store, GamePlayScene.SkinNames(hub));
+        UIScene.Build(world, controllers.Transform, store, GamePlayScene.SkinNames(hub), hub);
         if (console) SceneObject.Create(world, nameof(CheatCodeController), controllers.Transform).AddComponent<CheatCodeController>();
 
         SceneObject.Create(world, nameof(EventController)).AddComponent<EventController>();

@@ -99,13 +99,8 @@ public class MainMenuFlowTests
     }
 
     [Fact]
-    public void Play_raises_the_matching_event_shows_the_matching_screen_that_is_not_there_yet_and_back_returns_home()
+    public void Play_raises_the_matching_event_and_the_matching_screen_offers_start_once_its_intro_has_drawn_the_theme()
     {
-        var warnings = new List<string>();
-        Log.MessageLogged += entry =>
-        {
-            if (entry.Type == LogType.Warning) warnings.Add(entry.Condition);
-        };
         using var run = new GameRun(world =>
         {
             GameRun.WithoutABTests(world);
@@ -119,15 +114,19 @@ public class MainMenuFlowTests
         run.Host.StepSeconds(0.4);
 
         Assert.Contains(recorder.Events, e => e.Name == EventList.GamePlay.MATCHING);
-        Assert.True(ui.ScreenMatching.IsShow);
+        var matching = ui.ScreenMatching;
+        Assert.True(matching.IsShow);
         Assert.False(ui.ScreenMainMenu.IsShow);
-        Assert.Contains(warnings, w => w.Contains("ScreenMatching: this screen is not there yet", StringComparison.Ordinal));
+        Assert.False(matching.IsReadyToStart);
 
-        Assert.True(run.Host.Tap("UIGroup/SafeArea/ScreenMatching/BtnBack"));
-        run.Host.StepSeconds(0.4);
+        run.Host.StepSeconds(4);
 
-        Assert.True(ui.ScreenMainMenu.IsShow);
-        Assert.False(ui.ScreenMatching.IsShow);
+        Assert.True(matching.IsReadyToStart);
+        var hub = Pool.Get<GamePlayGroup>()!;
+        Assert.Equal(matching.m_MatchingSubject!.ID, hub.themeStat + "." + hub.themeTime);
+        Assert.True(run.Host.Tap("UIGroup/SafeArea/ScreenMatching/BtnStart"));
+        Assert.Contains(recorder.Events, e => e.Name == EventList.GamePlay.NEW_GAME);
+        Assert.True(ui.ScreenInGame.IsShow);
     }
 
     [Fact]

@@ -1,20 +1,22 @@
 using System.Globalization;
 using System.Numerics;
 using StyleDuel.Engine.UI;
+using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.UI.Framework;
 
 namespace StyleDuel.Scene.UI;
 
 /// <summary>
-/// The canvas over every layout that carries what flies and pops above the screens: the coins, the confetti and
-/// the toast. Nothing on it takes the pointer.
+/// The canvas over every layout that carries what flies and pops above the screens: the coins, the confetti, the
+/// toast, and the score reveal's star, kept here hidden as the template its flying copies are made from.
+/// Nothing on it takes the pointer.
 /// </summary>
 public static class EffectsLayout
 {
     public const int SORT_ORDER = 50;
     public const int CONFETTI_BURSTS = 6;
 
-    public static void Build(UIArt art)
+    public static void Build(UIArt art, GamePlayGroup hub)
     {
         var root = SceneObject.Create<RectTransform>("EffectsCanvas");
         root.AddComponent<Canvas>().SortOrder = SORT_ORDER;
@@ -25,6 +27,7 @@ public static class EffectsLayout
         Confetti(safe, art);
         Coins(safe, art);
         Toast(safe, art);
+        hub.prefabStarTrail = ScreenShowScoreLayout.StarTrail(safe, art);
     }
 
     private static void Coins(Transform parent, UIArt art)

@@ -35,6 +35,8 @@ public static class UILayout
         (group.screenMainMenuV1, group.screenMainMenuV2, group.screenMainMenuV3, group.screenMainMenuV4, group.screenMainMenuV5) =
             (menus[0], menus[1], menus[2], menus[3], menus[4]);
 
+        ScreenMatchingLayout.Build(safe, art, style);
+        ScreenShowScoreLayout.Build(safe, art);
         UnbuiltScreens.BuildFlowScreens(safe, art, style, group);
         ScreenChangeModelLayout.Build(safe, art, skinNames);
         group.screenInGameV1 = ScreenInGameLayout.Build(safe, art, style, 1);

@@ -1,3 +1,4 @@
+using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.UI.Framework;
 
 namespace StyleDuel.Scene.UI;
@@ -8,12 +9,15 @@ namespace StyleDuel.Scene.UI;
 /// </summary>
 public static class UIScene
 {
-    /// <summary>The UI's part; <paramref name="skinNames"/> are the model's skins, which the change-model screen offers.</summary>
-    public static void Build(World world, Transform controllers, AssetStore store, IReadOnlyList<string> skinNames)
+    /// <summary>
+    /// The UI's part; <paramref name="skinNames"/> are the model's skins, which the change-model screen offers, and
+    /// <paramref name="hub"/> the level hub, which the score reveal's star template is handed to.
+    /// </summary>
+    public static void Build(World world, Transform controllers, AssetStore store, IReadOnlyList<string> skinNames, GamePlayGroup hub)
     {
         SceneObject.Create(world, nameof(UIController), controllers).AddComponent<UIController>();
         var art = new UIArt(store);
         foreach (var style in UIStyle.All) UILayout.Build(art, style, skinNames);
-        EffectsLayout.Build(art);
+        EffectsLayout.Build(art, hub);
     }
 }

@@ -51,6 +51,13 @@ public sealed partial class GamePlayGroup : _BaseBehaviour, IGroup, IHumanHost
     public ResourceLoader? resourceLoader;
     public int goldReward;
 
+    /// <summary>The score reveal's highlight: a tint whose "_Offset" runs the flash; the default is no material at all.</summary>
+    public Material? tintEffectMat;
+    public Material? defaultMat;
+
+    /// <summary>The star the score reveal flies from an item to a score box; copies are pooled.</summary>
+    public SceneObject? prefabStarTrail;
+
     /// <summary>The dress-up screen's pen, handed over by the dress-up screen.</summary>
     public DrawMakeUp? drawMakeUp;
 
