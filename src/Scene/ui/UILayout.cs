@@ -37,6 +37,8 @@ public static class UILayout
 
         ScreenMatchingLayout.Build(safe, art, style);
         ScreenShowScoreLayout.Build(safe, art);
+        ScreenLevelWinLayout.Build(safe, art, style);
+        ScreenLevelLoseLayout.Build(safe, art, style);
         UnbuiltScreens.BuildFlowScreens(safe, art, style, group);
         ScreenChangeModelLayout.Build(safe, art, skinNames);
         group.screenInGameV1 = ScreenInGameLayout.Build(safe, art, style, 1);

@@ -16,8 +16,6 @@ public static class UnbuiltScreens
     /// <summary>The match flow's full screens: each hides every other screen when it shows.</summary>
     public static void BuildFlowScreens(Transform parent, UIArt art, UIStyle style, UIGroup group)
     {
-        Full<ScreenLevelWin>(parent, art, style, "You Win!");
-        Full<ScreenLevelLose>(parent, art, style, "So Close!");
         Full<ScreenLevelWinMysteryGift>(parent, art, style, "You Win!");
         Full<ScreenLevelLoseMysteryGift>(parent, art, style, "So Close!");
         Full<ScreenShopTest>(parent, art, style, "Shop Test");

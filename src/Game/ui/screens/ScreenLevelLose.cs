@@ -1,15 +1,79 @@
-using StyleDuel.Game.UI.Framework;
+using StyleDuel.Engine.UI;
+using StyleDuel.Game.Services.Analytics.TrackingEvent;
 
 namespace StyleDuel.Game.UI.Screens;
 
 /// <summary>
-/// The lose screen, which pays the match's smaller gold.
-/// Every layout holds it, so the router and the game flow always find it; until its feature fills it
-/// in, it is an empty screen with a title and a way back.
+/// The lose screen: the banner, the keys held so far, the smaller gold of a loss and the doubling offer; once the
+/// gold has flown to the counter and been paid, the end-of-level advert.
 /// </summary>
-public class ScreenLevelLose : ScreenUI
+public class ScreenLevelLose : ScreenLevelResult
 {
-    public void UpdateGold()
+    public const string PLACEMENT = "level_lose";
+    public const int MAX_KEYS = 3;
+
+    public SceneObject? losePanel;
+
+    /// <summary>A cup shown only in the Veloa layout.</summary>
+    public Image? veloaCupLose;
+
+    public float m_timeFly = 0.5f;
+    public float timeShowEff = 0.3f;
+
+    public override float StepTime => timeShowEff;
+
+    public override float FlyTime => m_timeFly;
+
+    protected override string DoubledPlacement => Gold.REWARD_ADS_X_GOLD;
+
+    protected override SceneObject? RevealPanel => losePanel;
+
+    public override void HideAllAndPrepareBeforeShow()
     {
+        base.HideAllAndPrepareBeforeShow();
+        Hide(veloaCupLose);
+        if (Game.isVeloaUI) rewardTxt?.SceneObject.SetActive(true);
+    }
+
+    public override void StartAnim()
+    {
+        bool isVeloa = Game.isVeloaUI;
+        float step = StepTime;
+        FadeOutButtons();
+        var sequence = NewReveal();
+        sequence.AppendInterval(FIRST_WAIT);
+        sequence.AppendCallback(() =>
+        {
+            Reveal(banner);
+            Reveal(bannerTitle);
+            Reveal(rewardTxt);
+            if (isVeloa) Reveal(veloaCupLose);
+        });
+        sequence.Append(FadeIn(banner));
+        if (isVeloa) sequence.Append(FadeIn(veloaCupLose));
+        sequence.Append(FadeIn(bannerTitle));
+        sequence.Append(FadeIn(rewardTxt));
+        sequence.AppendCallback(() => coinObj?.SetActive(true));
+        sequence.AppendCallback(() => CountGold(0, m_addGold, step).SetId(TweenId + ".Count"));
+        sequence.AppendInterval(step);
+        AppendButtons(sequence);
+    }
+
+    protected override void ShowKeysAtShow() => ShowHeldKeys(Math.Min(MAX_KEYS, PlayerData.totalKeys));
+
+    protected override void OnNextState()
+    {
+    }
+
+    protected override void OnGoldPaid()
+    {
+        if (Game.isVeloaUI && veloaCupLose is not null) veloaCupLose.Alpha = 0f;
+        RaiseEndLevelAds(PLACEMENT);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Tweens.Kill(TweenId + ".Count");
     }
 }

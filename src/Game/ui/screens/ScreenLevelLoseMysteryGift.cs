@@ -7,4 +7,6 @@ namespace StyleDuel.Game.UI.Screens;
 /// </summary>
 public class ScreenLevelLoseMysteryGift : ScreenLevelLose
 {
+    /// <summary>Only the screen's own show until its multiplier is built: nothing of the plain result screen's reveal runs.</summary>
+    public override void Show() => ShowMystery();
 }
