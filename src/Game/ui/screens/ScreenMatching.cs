@@ -311,14 +311,15 @@ public class ScreenMatching : ScreenUI
         if (GamePlay.matchingGame?.OppenentSprite is { } sprite && opponentImageAvatar.Sprite != sprite) opponentImageAvatar.Sprite = sprite;
     }
 
-    /// <summary>Every bot avatar once, shuffled, as pictures being loaded; the flips show those that have arrived.</summary>
+    /// <summary>Up to ten bot avatars, shuffled, as pictures being loaded; the flips show those that have arrived.</summary>
     private List<Promise<Sprite?>> AvatarFaces()
     {
         var names = new List<string>(Config.listBotConfig?.ListAvatar ?? new List<string>());
         RandomUtils.Shuffle(names);
         var loader = GamePlay.resourceLoader;
-        if (loader is null) return new List<Promise<Sprite?>>();
-        return names.Take(AVATAR_FLIPS).Select(loader.RequestSprite).ToList();
+        return names.Take(AVATAR_FLIPS)
+            .Select(name => loader?.RequestSprite(name) ?? Promise<Sprite?>.Resolved(null))
+            .ToList();
     }
 
     protected override void OnDisable() => Tweens.Kill(TWEEN_CAROUSEL);
