@@ -38,10 +38,10 @@ public class MatchFlowTests
         Assert.Equal(6, player.levelTracking);
         Assert.False(hub.opponent!.SceneObject.ActiveSelf);
 
-        hub.human!.SetWearItems(LookOfAbout(lookTarget));
+        hub.human!.SetWearItems(MatchSteps.LookOfAbout(lookTarget));
         Assert.True(hub.CanSubmit());
         hub.CalculateResult();
-        WaitForTheBot(run, hub);
+        MatchSteps.WaitForTheBot(run, hub);
         EventController.RaiseEvent(EventList.GamePlay.WAIT_OPPONENT);
         Assert.All(hub.human.ListAllItem, item => Assert.True(item.isLockChange));
 
@@ -82,9 +82,9 @@ public class MatchFlowTests
         using var run = new GameRun();
         var hub = Pool.Get<GamePlayGroup>()!;
         EventController.RaiseEvent(EventList.GamePlay.NEW_GAME);
-        hub.human!.SetWearItems(LookOfAbout(50));
+        hub.human!.SetWearItems(MatchSteps.LookOfAbout(50));
         hub.CalculateResult();
-        WaitForTheBot(run, hub);
+        MatchSteps.WaitForTheBot(run, hub);
         Assert.NotEmpty(hub.botAI!.result);
 
         EventController.RaiseEvent(EventList.GamePlay.NEW_GAME);
@@ -102,9 +102,9 @@ public class MatchFlowTests
         hub.themeStat = STYLE;
         hub.themeTime = TIME;
         EventController.RaiseEvent(EventList.GamePlay.NEW_GAME);
-        hub.human!.SetWearItems(LookOfAbout(60));
+        hub.human!.SetWearItems(MatchSteps.LookOfAbout(60));
         hub.CalculateResult();
-        WaitForTheBot(run, hub);
+        MatchSteps.WaitForTheBot(run, hub);
         EventController.RaiseEvent(EventList.GamePlay.WAIT_OPPONENT);
         hub.SetOpponentItems();
         hub.CalculateOpponentScore();
@@ -145,31 +145,4 @@ public class MatchFlowTests
 
     private static string Keys(List<JsonElement> lines, string name) =>
         string.Join(" ", Line(lines, name).GetProperty("params").EnumerateObject().Select(p => p.Name));
-
-    /// <summary>The best item of each type, never a dress, added until the look scores at least <paramref name="target"/>.</summary>
-    private static List<string> LookOfAbout(int target)
-    {
-        var hub = Pool.Get<GamePlayGroup>()!;
-        var catalogue = Pool.Get<GameConfig>()!.ListDataItem!;
-        var look = new List<string>();
-        foreach (var type in catalogue.ListType.Where(type => type != ListDataItem.ITEM_DRESS))
-        {
-            if (hub.GetScore(look) >= target) break;
-            var best = catalogue.GetListItem(type).MaxBy(row => hub.GetItemScore(row))!;
-            look.Add(best.name);
-        }
-        return look;
-    }
-
-    /// <summary>Frames go by until the bot's search has handed its look back through the hub's queue.</summary>
-    private static void WaitForTheBot(GameRun run, GamePlayGroup hub)
-    {
-        var watch = Stopwatch.StartNew();
-        while (hub.botAI!.IsFinding && watch.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            hub.botAI.WaitSearch(TimeSpan.FromSeconds(2));
-            run.Host.StepFrame();
-        }
-        Assert.False(hub.botAI.IsFinding);
-    }
 }

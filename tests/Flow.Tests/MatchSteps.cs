@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using StyleDuel.Engine;
+using StyleDuel.Engine.UI;
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Data;
+using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.UI.Framework;
+
+namespace StyleDuel.Flow.Tests;
+
+/// <summary>
+/// The steps of a match on the built game: taps on the screens' buttons by their object paths, and the looks a
+/// player would put together, on the shipped catalogue. Every wait has a limit, and says what it waited for.
+/// </summary>
+internal static class MatchSteps
+{
+    public const string SAFE_AREA = "UIGroup/SafeArea/";
+
+    public static UIGroup UI => Pool.Get<UIGroup>()!;
+
+    public static GamePlayGroup Hub => Pool.Get<GamePlayGroup>()!;
+
+    /// <summary>Taps the object at the path under the live layout's safe area; fails the test when it cannot be reached.</summary>
+    public static void Tap(GameRun run, string path)
+    {
+        string layout = UI.Name + "/SafeArea/";
+        Assert.True(run.Host.Tap(layout + path), "nothing to tap at " + layout + path);
+    }
+
+    /// <summary>Frames go by until <paramref name="done"/> holds; fails, naming <paramref name="what"/>, after <paramref name="seconds"/> of game time.</summary>
+    public static void StepUntil(GameRun run, Func<bool> done, double seconds, string what)
+    {
+        double until = run.Host.Clock.Seconds + seconds;
+        while (!done())
+        {
+            Assert.True(run.Host.Clock.Seconds < until, $"waited {seconds} s for {what}");
+            run.Host.StepFrame();
+        }
+    }
+
+    /// <summary>From the main menu: Play, the matching intro, Start.</summary>
+    public static void PlayToDressUp(GameRun run)
+    {
+        StepUntil(run, () => UI.ScreenMainMenu.IsShow, 5, "the main menu");
+        Tap(run, UI.ScreenMainMenu.SceneObject.Name + "/MainPanel/BtnStartNewGame");
+        StepUntil(run, () => UI.ScreenMatching.IsReadyToStart, 6, "the matching screen's start button");
+        Tap(run, "ScreenMatching/BtnStart");
+        StepUntil(run, () => UI.ScreenInGame.IsShow, 1, "the dress-up screen");
+    }
+
+    /// <summary>Dresses the player's model, opens the preview (scoring it and starting the bot) and submits, as the dress-up screen does.</summary>
+    public static void DressAndSubmit(GameRun run, List<string> look, bool isWaitForBot = true)
+    {
+        var hub = Hub;
+        hub.human!.SceneObject.SetActive(true);
+        hub.human.SetWearItems(look);
+        hub.CalculateResult();
+        if (isWaitForBot) WaitForTheBot(run, hub);
+        EventController.RaiseEvent(EventList.GamePlay.WAIT_OPPONENT, new EventParam());
+    }
+
+    /// <summary>From the score reveal to the win or lose screen with its No Thanks in reach.</summary>
+    public static ScreenUI RevealToResult(GameRun run)
+    {
+        StepUntil(run, () => UI.ScreenLevelWin.IsShow || UI.ScreenLevelLose.IsShow, 60, "the result screen");
+        ScreenUI result = UI.ScreenLevelWin.IsShow ? UI.ScreenLevelWin : UI.ScreenLevelLose;
+        StepUntil(run, () => UI.ScreenLevelWin.btnNoThank!.SceneObject.ActiveInHierarchy || UI.ScreenLevelLose.btnNoThank!.SceneObject.ActiveInHierarchy,
+            6, "No Thanks");
+        return result;
+    }
+
+    /// <summary>The best item of each type, never a dress, added until the look scores at least <paramref name="target"/>.</summary>
+    public static List<string> LookOfAbout(int target)
+    {
+        var hub = Hub;
+        var catalogue = Pool.Get<GameConfig>()!.ListDataItem!;
+        var look = new List<string>();
+        foreach (var type in catalogue.ListType.Where(type => type != ListDataItem.ITEM_DRESS))
+        {
+            if (hub.GetScore(look) >= target) break;
+            var best = catalogue.GetListItem(type).MaxBy(row => hub.GetItemScore(row))!;
+            look.Add(best.name);
+        }
+        return look;
+    }
+
+    /// <summary>Frames go by until the bot's search has handed its look back through the hub's queue.</summary>
+    public static void WaitForTheBot(GameRun run, GamePlayGroup hub)
+    {
+        var watch = Stopwatch.StartNew();
+        while (hub.botAI!.IsFinding && watch.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            hub.botAI.WaitSearch(TimeSpan.FromSeconds(2));
+            run.Host.StepFrame();
+        }
+        Assert.False(hub.botAI.IsFinding);
+    }
+}
