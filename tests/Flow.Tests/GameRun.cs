@@ -67,6 +67,9 @@ internal sealed class GameRun : IDisposable
         Start();
     }
 
+    /// <summary>Starts again on the same folder without quitting first, as after the process was killed: only what was saved counts.</summary>
+    public void RestartAfterKill() => Start();
+
     public void Dispose()
     {
         Log.Reset();
