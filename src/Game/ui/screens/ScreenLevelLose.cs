@@ -17,12 +17,12 @@ public class ScreenLevelLose : ScreenLevelResult
     /// <summary>A cup shown only in the Veloa layout.</summary>
     public Image? veloaCupLose;
 
-    public float m_timeFly = 0.5f;
-    public float timeShowEff = 0.3f;
-
-    public override float StepTime => timeShowEff;
-
-    public override float FlyTime => m_timeFly;
+    /// <summary>A loss reveals in shorter steps and flies its gold a little longer.</summary>
+    public ScreenLevelLose()
+    {
+        timeShowEff = 0.3f;
+        m_timeFly = 0.5f;
+    }
 
     protected override string DoubledPlacement => Gold.REWARD_ADS_X_GOLD;
 
@@ -38,7 +38,7 @@ public class ScreenLevelLose : ScreenLevelResult
     public override void StartAnim()
     {
         bool isVeloa = Game.isVeloaUI;
-        float step = StepTime;
+        float step = timeShowEff;
         FadeOutButtons();
         var sequence = NewReveal();
         sequence.AppendInterval(FIRST_WAIT);

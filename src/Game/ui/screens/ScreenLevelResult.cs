@@ -49,17 +49,17 @@ public abstract class ScreenLevelResult : ScreenUI
 
     public Ease easeDefault = Ease.Linear;
 
+    /// <summary>Seconds one step of the reveal takes.</summary>
+    public float timeShowEff = 0.5f;
+
+    /// <summary>Seconds the gold (and the keys) fly.</summary>
+    public float m_timeFly = 0.4f;
+
     /// <summary>The continue step has run for this show.</summary>
     public bool isClickToNextState;
 
     private int m_AdvertRequest;
     private bool m_IsAdvertPending;
-
-    /// <summary>Seconds of one step of the reveal.</summary>
-    public abstract float StepTime { get; }
-
-    /// <summary>Seconds the gold (and the keys) fly.</summary>
-    public abstract float FlyTime { get; }
 
     /// <summary>The placement reported with the doubled gold.</summary>
     protected abstract string DoubledPlacement { get; }
@@ -186,7 +186,7 @@ public abstract class ScreenLevelResult : ScreenUI
         PlayerData.AddPendingGold(m_addGold - old);
         EventController.RaiseEvent(EventList.SAVE_DATA);
         Services?.PushEvent(new EarnGold { placement_id = DoubledPlacement, earn_gold = m_addGold });
-        CountGold(old, m_addGold, StepTime / 2f);
+        CountGold(old, m_addGold, timeShowEff / 2f);
         NextState();
     }
 
@@ -252,7 +252,7 @@ public abstract class ScreenLevelResult : ScreenUI
     /// <summary>The reveal's last steps: the doubling button after a step, then No Thanks, its label fading in.</summary>
     protected void AppendButtons(Sequence sequence)
     {
-        float step = StepTime;
+        float step = timeShowEff;
         sequence.AppendInterval(step);
         sequence.AppendCallback(() =>
         {
@@ -286,7 +286,7 @@ public abstract class ScreenLevelResult : ScreenUI
     protected Tween FadeIn(Graphic? graphic)
     {
         if (graphic is null) return Tweens.Sequence();
-        return graphic.TweenAlpha(1f, StepTime).SetEase(easeDefault);
+        return graphic.TweenAlpha(1f, timeShowEff).SetEase(easeDefault);
     }
 
     protected static void Reveal(Graphic? graphic)
@@ -314,7 +314,7 @@ public abstract class ScreenLevelResult : ScreenUI
         var icon = SpawnFlying(goldIcon);
         m_goldEffectIcon = icon;
         // Not killed when the screen hides: gold on its way is still paid.
-        icon.TweenPosition(goldIconTop.Position, FlyTime).SetOwner(SceneObject).OnComplete(() =>
+        icon.TweenPosition(goldIconTop.Position, m_timeFly).SetOwner(SceneObject).OnComplete(() =>
         {
             ObjectPool.Recycle(icon.SceneObject);
             PayGold();

@@ -28,13 +28,6 @@ public class ScreenLevelWin : ScreenLevelResult
     /// <summary>Keys a win pays.</summary>
     public int m_addKey = 1;
 
-    public float m_timeFly = 0.4f;
-    public float timeShowEff = 0.5f;
-
-    public override float StepTime => timeShowEff;
-
-    public override float FlyTime => m_timeFly;
-
     protected override string DoubledPlacement => Gold.REWARD_ADS_X_GOLD_WIN;
 
     protected override SceneObject? RevealPanel => starPanel;
@@ -52,7 +45,7 @@ public class ScreenLevelWin : ScreenLevelResult
     public override void StartAnim()
     {
         var game = Game;
-        float step = StepTime;
+        float step = timeShowEff;
         FadeOutButtons();
         var sequence = NewReveal();
         sequence.AppendInterval(FIRST_WAIT);
@@ -134,7 +127,7 @@ public class ScreenLevelWin : ScreenLevelResult
             Tweens.DelayedCall(i * KEY_GAP, () =>
             {
                 var key = SpawnFlying(keyIcon);
-                key.TweenPosition(slot.Transform.Position, FlyTime).SetOwner(SceneObject).OnComplete(() =>
+                key.TweenPosition(slot.Transform.Position, m_timeFly).SetOwner(SceneObject).OnComplete(() =>
                 {
                     slot.Sprite = keyEnable;
                     ObjectPool.Recycle(key.SceneObject);
