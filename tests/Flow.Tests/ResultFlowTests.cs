@@ -1,7 +1,6 @@
 using StyleDuel.Engine;
 using StyleDuel.Engine.UI;
 using StyleDuel.Game.Core.Events;
-using StyleDuel.Game.Services;
 using StyleDuel.Game.UI.Screens;
 using static StyleDuel.Flow.Tests.MatchSteps;
 
@@ -10,11 +9,10 @@ namespace StyleDuel.Flow.Tests;
 /// <summary>The win and lose screens of a match played on the built game: what they pay, save and hand over.</summary>
 public class ResultFlowTests
 {
-    private static GameRun Run(bool isAdvertLoaded = false) => new(world =>
+    private static GameRun Run() => new(world =>
     {
         GameRun.WithoutABTests(world);
         EventRecorder.AddTo(world);
-        world.FindFirst<ServicesController>()!.config.IsEditorAdsLoaded = isAdvertLoaded;
     });
 
     private static List<string> Events(GameRun run) => run.World.FindFirst<EventRecorder>()!.Events.Select(e => e.Name).ToList();
@@ -48,7 +46,7 @@ public class ResultFlowTests
     [Fact]
     public void A_watched_advert_doubles_the_gold_while_No_Thanks_waits_for_its_answer_and_the_double_survives_a_kill()
     {
-        using var run = Run(isAdvertLoaded: true);
+        using var run = Run();
         var result = PlayToResult(run, 5);
         int gold = run.Record.gold;
         int reward = result.m_addGold;
@@ -56,11 +54,10 @@ public class ResultFlowTests
 
         Tap(run, screen + "/MainPanel/BtnX2");
         Assert.True(result.IsAdvertPending);
-        // A tap on No Thanks while the advert is out does nothing.
+        // A tap on No Thanks while the advert is out does nothing; with nobody at the window it is watched to the end.
         run.Host.Tap(UI.Name + "/SafeArea/" + screen + "/MainPanel/BtnNoThank");
-        run.Host.StepFrame();
+        StepUntil(run, () => !result.IsAdvertPending, 30, "the advert's answer");
 
-        Assert.False(result.IsAdvertPending);
         Assert.Equal((gold, 2 * reward), (run.Record.gold, run.Record.pendingAddGold));
         Assert.DoesNotContain("click_btn_no_thanks", AnalyticsNames(run));
         run.Host.StepFrame();

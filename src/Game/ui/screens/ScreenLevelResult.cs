@@ -4,7 +4,6 @@ using StyleDuel.Engine.UI;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Pooling;
 using StyleDuel.Game.Core.Registry;
-using StyleDuel.Game.Services.Ads;
 using StyleDuel.Game.Services.Analytics.TrackingEvent;
 using StyleDuel.Game.UI.Framework;
 
@@ -138,21 +137,32 @@ public abstract class ScreenLevelResult : ScreenUI
     }
 
     /// <summary>
-    /// Asks for a rewarded advert; both buttons wait for its answer. Nothing loaded, or an advert closed early,
-    /// leaves the screen as it was with both buttons usable.
+    /// Asks the service hub for a rewarded advert; both buttons wait for its answer. With nothing loaded the hub
+    /// says so and answers neither way, so the buttons are usable again at once; an advert closed early leaves the
+    /// screen as it was.
     /// </summary>
     public void OnX2Click()
     {
         if (isClickToNextState || m_IsAdvertPending) return;
-        var ads = Services?.Ads;
-        if (ads is null || !ads.IsLoaded(AdsEnum.REWARD))
+        if (Services is not { } hub)
         {
             Pool.Get<ToastGroup>()?.Notify?.ShowAdsNotReady();
             return;
         }
         int request = ++m_AdvertRequest;
+        bool isLoaded = hub.IsRewardLoaded();
+        bool isAnswered = false;
         SetAdvertPending(true);
-        ads.Show(AdsEnum.REWARD, result => OnRewardAdvertAnswer(request, result.isSuccess && !result.isSkip));
+        hub.ShowRewardAds(() =>
+        {
+            isAnswered = true;
+            OnRewardAdvertAnswer(request, isWatched: true);
+        }, () =>
+        {
+            isAnswered = true;
+            OnRewardAdvertAnswer(request, isWatched: false);
+        });
+        if (!isAnswered && !isLoaded && request == m_AdvertRequest) SetAdvertPending(false);
     }
 
     /// <summary>
@@ -167,9 +177,7 @@ public abstract class ScreenLevelResult : ScreenUI
             return;
         }
         SetAdvertPending(false);
-        if (!isWatched) return;
-        Services?.ResetTimeShowFullAds();
-        OnDoubleReward();
+        if (isWatched) OnDoubleReward();
     }
 
     /// <summary>The request number the next advert answer must carry to count.</summary>
