@@ -70,6 +70,27 @@ internal static class MatchSteps
         return result;
     }
 
+    /// <summary>
+    /// From the result screen back to the main menu: No Thanks; the chest screen that three keys open is left by its
+    /// back button; the rate-us question that a win brings over the menu is closed.
+    /// </summary>
+    public static void ContinueToMenu(GameRun run)
+    {
+        var result = UI.ScreenLevelWin.IsShow ? (ScreenUI)UI.ScreenLevelWin : UI.ScreenLevelLose;
+        Tap(run, result.SceneObject.Name + "/MainPanel/BtnNoThank");
+        var (menu, chest, rateUs) = (UI.ScreenMainMenu, UI.ScreenOpenChest, UI.Popup.PopupRateUs);
+        StepUntil(run, () =>
+        {
+            if (chest.IsShow && chest.IsFocus) Tap(run, "ScreenOpenChest/BtnBack");
+            if (rateUs.IsShow && rateUs.IsFocus)
+            {
+                run.Host.StepSeconds(0.5);
+                Tap(run, "GroupPopup/PopupRateUs/MainPanel/BtnClose");
+            }
+            return menu.IsShow && menu.IsFocus;
+        }, 10, "the main menu after the result");
+    }
+
     /// <summary>The best item of each type, never a dress, added until the look scores at least <paramref name="target"/>.</summary>
     public static List<string> LookOfAbout(int target)
     {
