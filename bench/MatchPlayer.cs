@@ -5,6 +5,7 @@ using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.Services.Ads;
 using StyleDuel.Game.UI.Framework;
 using StyleDuel.Game.UI.Screens;
 
@@ -20,6 +21,8 @@ internal sealed class MatchPlayer
 {
     private const int FRAME_LIMIT = 60 * 120;
     private const int POPUP_FRAMES = 30;
+    private const string ACCEPT_TERMS = "CanvasConsent/SafeArea/PanelConsent/BtnAccept";
+    private const string CLOSE_ADVERT = "AdOverlayCanvas/Overlay/SafeArea/BtnClose";
 
     private readonly World m_World;
     private readonly Action m_Step;
@@ -52,6 +55,7 @@ internal sealed class MatchPlayer
     public void PlayToReveal()
     {
         Frames = 0;
+        AcceptTerms();
         UI = Pool.Get<UIGroup>()!;
         Hub = Pool.Get<GamePlayGroup>()!;
         ToMainMenu();
@@ -80,15 +84,19 @@ internal sealed class MatchPlayer
     }
 
     /// <summary>
-    /// Until the main menu has the focus: the chest screen that three keys open is left by its back button, and the
-    /// rate-us question that comes over the menu after a win is closed once its panel has grown to its place.
+    /// Until the main menu has the focus: the end-of-level advert closed when it offers its close button, the chest
+    /// screen that three keys open left by its back button, and the rate-us question that comes over the menu after
+    /// a win closed once its panel has grown to its place.
     /// </summary>
     private void ToMainMenu()
     {
         int shownFor = 0;
         var (rateUs, chest, menu) = (UI.Popup.PopupRateUs, UI.ScreenOpenChest, UI.ScreenMainMenu);
+        var advert = m_World.FindFirst<DesktopAdOverlay>();
         Until(() =>
         {
+            // In the window the player closes the end-of-level advert once it can be closed; headless it closes itself.
+            if (advert?.btnClose?.SceneObject.ActiveInHierarchy == true) TapAt(CLOSE_ADVERT);
             shownFor = rateUs.IsShow ? shownFor + 1 : 0;
             if (shownFor > POPUP_FRAMES) Tap("GroupPopup/PopupRateUs/MainPanel/BtnClose");
             if (chest.IsShow && chest.IsFocus) Tap("ScreenOpenChest/BtnBack");
@@ -103,6 +111,19 @@ internal sealed class MatchPlayer
         Until(() => m_World.Time.Time >= until, "the reveal's moment");
     }
 
+    /// <summary>A first start waits at the terms panel until Accept is tapped; later starts go straight on.</summary>
+    private void AcceptTerms()
+    {
+        var ui = UISystem.Of(m_World);
+        var point = default(Vector2);
+        Until(() => EventController.Instance?.IsCollected == true || ui.TryGetTapPoint(ACCEPT_TERMS, out point), "the game or its terms");
+        if (EventController.Instance?.IsCollected == true) return;
+        m_World.Input.InjectTap(point);
+        Step();
+        Until(() => EventController.Instance?.IsCollected == true, "the game after the terms");
+        Step();
+    }
+
     private string? NoThanks()
     {
         if (IsNoThanksReady(m_Win ??= UI.ScreenLevelWin)) return m_Win.SceneObject.Name + "/MainPanel/BtnNoThank";
@@ -112,6 +133,14 @@ internal sealed class MatchPlayer
 
     private static bool IsNoThanksReady(ScreenLevelResult screen) =>
         screen.IsShow && screen.btnNoThank?.SceneObject.ActiveInHierarchy == true && screen.btnNoThank.IsInteractable;
+
+    /// <summary>A tap on an object outside the layouts, found by its full path each time.</summary>
+    private void TapAt(string path)
+    {
+        if (!UISystem.Of(m_World).TryGetTapPoint(path, out var point)) throw new InvalidOperationException("nothing to tap at " + path);
+        m_World.Input.InjectTap(point);
+        Step();
+    }
 
     private void Tap(string path)
     {

@@ -37,6 +37,8 @@ public class ScoreRevealFrameBenchmark
         }
         _host.Step();
         HoldAtMoment(world, () => _host.Step());
+        // The game asks for 60 frames a second; measured, the frames run as fast as they can.
+        AppServices.FrameRateTarget = 0;
         for (int i = 0; i < 60; i++)
         {
             _host.Step();
