@@ -6,6 +6,8 @@ using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.UI.Framework;
+using StyleDuel.Game.UI.Screens;
+using StyleDuel.Scene.UI;
 
 namespace StyleDuel.Flow.Tests;
 
@@ -58,6 +60,50 @@ internal static class MatchSteps
         hub.CalculateResult();
         if (isWaitForBot) WaitForTheBot(run, hub);
         EventController.RaiseEvent(EventList.GamePlay.WAIT_OPPONENT, new EventParam());
+    }
+
+    /// <summary>
+    /// On the dress-up screen of the default switches, by taps: in each list of <paramref name="types"/> the item the
+    /// player may use that scores best for the theme (a type's tab first, the list that opens with the screen needing
+    /// none), then the preview, which scores the look and starts the bot, and Submit once the bot has its look.
+    /// </summary>
+    public static void DressByTapsAndSubmit(GameRun run, params string[] types)
+    {
+        var screen = UI.ScreenInGame;
+        string root = screen.SceneObject.Name + "/" + ScreenInGameLayout.ABOVE_BANNER + "/";
+        foreach (string type in types)
+        {
+            if (screen.scrollCurrent?.itemType != type)
+            {
+                screen.scrollDressUp!.SetOffset(Axis.Horizontal, TabOffset(screen, type));
+                Tap(run, root + "MenuDressUp/ScrollDressUp/Content/ItemType-" + type);
+                run.Host.StepSeconds(0.4);
+            }
+            var list = screen.GetSingleCreate<ItemsScrollView>(type)!;
+            int index = -1;
+            for (int i = 1; i < list.listItem.Count; i++)
+            {
+                if (!run.Record.IsCanUseItem(list.listItem[i].Name)) continue;
+                if (index < 0 || Hub.GetItemScore(list.listItem[i].Name) > Hub.GetItemScore(list.listItem[index].Name)) index = i;
+            }
+            Assert.True(index > 0, "nothing the player may use in the " + type + " list");
+            list.scroller!.JumpToDataIndex(index);
+            Tap(run, root + "MenuChooseRight/" + ItemsScrollView.NAME_PREFIX + type + "/Content/" + ItemsScrollView.CELL_PREFIX
+                + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(Hub.human!.DictAllItem[list.listItem[index].Name].IsWear, list.listItem[index].Name + " was tapped but is not worn");
+        }
+        Tap(run, root + "BtnPreview");
+        run.Host.StepSeconds(0.6);
+        WaitForTheBot(run, Hub);
+        Tap(run, root + "MenuPreview/BtnSubmitLook");
+    }
+
+    /// <summary>The tab strip's offset that brings the type's tab into view.</summary>
+    private static float TabOffset(ScreenInGame screen, string type)
+    {
+        int index = screen.listButtonTypeDressUp.FindIndex(tab => tab.SceneObject.Name == "ItemType-" + type);
+        Assert.True(index >= 0, "no tab for " + type);
+        return index * ScreenInGameLayout.TAB;
     }
 
     /// <summary>From the score reveal to the win or lose screen with its No Thanks in reach.</summary>

@@ -14,14 +14,16 @@ public class TenMatchesFlowTests
     public void Ten_matches_by_taps_each_leave_the_saved_record_with_its_gold_level_wins_losses_and_keys_and_a_restart_between_changes_nothing()
     {
         using var run = new GameRun(GameRun.WithoutABTests);
+        var results = new List<bool>();
         for (int match = 1; match <= 10; match++)
         {
             var before = Saved(run);
             PlayToDressUp(run);
-            // Every other match a weak look, so both results come up.
-            DressAndSubmit(run, LookOfAbout(match % 2 == 0 ? 5 : 90));
+            // Every other match a dress alone, so both results come up.
+            DressByTapsAndSubmit(run, match % 2 == 0 ? ["Dress"] : ["Dress", "Shoes", "Necklace", "Earrings", "Bag", "Accessories", "Glasses", "Hairstyle"]);
             var result = (ScreenLevelResult)RevealToResult(run);
             bool isWin = result is ScreenLevelWin;
+            results.Add(isWin);
             int reward = result.m_addGold;
             ContinueToMenu(run);
 
@@ -41,6 +43,8 @@ public class TenMatchesFlowTests
             }
         }
         Assert.Equal(10, Saved(run).totalGames);
+        Assert.Contains(true, results);
+        Assert.Contains(false, results);
     }
 
     /// <summary>The player record as the store file holds it, as the next start would read it.</summary>
