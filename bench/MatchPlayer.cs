@@ -5,21 +5,27 @@ using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Play.Flow;
+using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.Ads;
 using StyleDuel.Game.UI.Framework;
 using StyleDuel.Game.UI.Screens;
+using StyleDuel.Scene;
+using StyleDuel.Scene.UI;
 
 namespace StyleDuel.Bench;
 
 /// <summary>
 /// Plays whole matches on the built game by taps at fixed screen points, frame by frame through the step it is
-/// given (a headless frame on the manual clock, or a window frame): Play, Start, the look put together and
-/// submitted as the dress-up screen does, the score reveal, No Thanks, back to the main menu. Each button's point is
-/// found once, the first time it shows, and tapped there from then on.
+/// given (a headless frame on the manual clock, or a window frame): Play, Start, a few items, the preview and
+/// Submit, the score reveal, No Thanks, back to the main menu. Each point is found once, the first time its button
+/// shows, and tapped there from then on.
 /// </summary>
 internal sealed class MatchPlayer
 {
     private const int FRAME_LIMIT = 60 * 120;
+
+    /// <summary>How many lists a match dresses from: the one the dress-up screen opens with and the next tabs in sight.</summary>
+    private const int LISTS = 4;
     private const int POPUP_FRAMES = 30;
     private const string ACCEPT_TERMS = "CanvasConsent/SafeArea/PanelConsent/BtnAccept";
     private const string CLOSE_ADVERT = "AdOverlayCanvas/Overlay/SafeArea/BtnClose";
@@ -27,9 +33,27 @@ internal sealed class MatchPlayer
     private readonly World m_World;
     private readonly Action m_Step;
     private readonly Dictionary<string, Vector2> m_Points = new();
-    private List<string>? m_Look;
+    private List<string>? m_Types;
     private ScreenLevelResult? m_Win;
     private ScreenLevelResult? m_Lose;
+
+    /// <summary>
+    /// The game scene on the switch record's defaults (no A/B test applied), so every match meets the same layout
+    /// and its buttons stand where they stood in the last.
+    /// </summary>
+    public static void LoadOnDefaultSwitches(World world)
+    {
+        const string scene = "MatchBench";
+        if (!world.HasScene(scene))
+        {
+            world.RegisterScene(scene, w =>
+            {
+                GameScene.Build(w);
+                w.FindFirst<ServicesController>()!.config.abTestConfigs = [];
+            });
+        }
+        world.LoadSceneNow(scene);
+    }
 
     public MatchPlayer(World world, Action step)
     {
@@ -65,14 +89,33 @@ internal sealed class MatchPlayer
         Tap("ScreenMatching/BtnStart");
         var dressUp = UI.ScreenInGame;
         Until(() => dressUp.IsShow, "the dress-up screen");
-        var hub = Hub;
-        hub.human!.SceneObject.SetActive(true);
-        hub.human.SetWearItems(m_Look ??= Look(hub));
-        hub.CalculateResult();
+        RunFor(0.6f);
+        Dress(dressUp);
+    }
+
+    /// <summary>
+    /// By taps on the dress-up screen: the first cell of the list it opens with, then of the other lists, each after
+    /// its tab (the first cells hold what the player may use), then the preview and, once the bot has its look, Submit.
+    /// </summary>
+    private void Dress(ScreenInGame dressUp)
+    {
+        string root = dressUp.SceneObject.Name + "/" + ScreenInGameLayout.ABOVE_BANNER + "/";
+        m_Types ??= TabsInSight(dressUp, root);
+        foreach (string type in m_Types)
+        {
+            if (dressUp.scrollCurrent?.itemType != type)
+            {
+                Tap(root + "MenuDressUp/ScrollDressUp/Content/ItemType-" + type);
+                RunFor(0.4f);
+            }
+            Tap(root + "MenuChooseRight/" + ItemsScrollView.NAME_PREFIX + type + "/Content/" + ItemsScrollView.CELL_PREFIX + "1");
+        }
+        Tap(root + "BtnPreview");
+        RunFor(0.6f);
         // The search runs on its own thread; the frames wait for it as a player's device would, not spinning.
-        hub.botAI!.WaitSearch(TimeSpan.FromSeconds(2));
-        Until(() => !hub.botAI.IsFinding, "the bot's look");
-        EventController.RaiseEvent(EventList.GamePlay.WAIT_OPPONENT, new EventParam());
+        Hub.botAI!.WaitSearch(TimeSpan.FromSeconds(2));
+        Until(() => !Hub.botAI.IsFinding, "the bot's look");
+        Tap(root + "MenuPreview/BtnSubmitLook");
     }
 
     /// <summary>From the score reveal through the result screen's No Thanks back to the main menu.</summary>
@@ -104,11 +147,26 @@ internal sealed class MatchPlayer
         }, "the main menu");
     }
 
-    /// <summary>Steps until the time since the reveal began reaches <paramref name="seconds"/> of game time.</summary>
-    public void RevealFor(float seconds)
+    /// <summary>Steps until <paramref name="seconds"/> of game time have passed, as into the reveal.</summary>
+    public void RunFor(float seconds)
     {
         float until = m_World.Time.Time + seconds;
-        Until(() => m_World.Time.Time >= until, "the reveal's moment");
+        Until(() => m_World.Time.Time >= until, seconds + " s of the game");
+    }
+
+    /// <summary>The item types of the list the screen opens with and of the tabs beside it that a tap reaches.</summary>
+    private List<string> TabsInSight(ScreenInGame dressUp, string root)
+    {
+        var ui = UISystem.Of(m_World);
+        var types = new List<string> { dressUp.scrollCurrent!.itemType };
+        foreach (var tab in dressUp.listButtonTypeDressUp)
+        {
+            string type = tab.SceneObject.Name["ItemType-".Length..];
+            if (types.Count < LISTS && !types.Contains(type) && tab.SceneObject.ActiveInHierarchy
+                && ui.TryGetTapPoint(UI.Name + "/SafeArea/" + root + "MenuDressUp/ScrollDressUp/Content/" + tab.SceneObject.Name, out _))
+                types.Add(type);
+        }
+        return types;
     }
 
     /// <summary>A first start waits at the terms panel until Accept is tapped; later starts go straight on.</summary>
@@ -169,13 +227,5 @@ internal sealed class MatchPlayer
     {
         m_Step();
         Frames++;
-    }
-
-    /// <summary>The best item of each type but the dress: a look that wins most matches.</summary>
-    private static List<string> Look(GamePlayGroup hub)
-    {
-        var catalogue = Pool.Get<GameConfig>()!.ListDataItem!;
-        return catalogue.ListType.Where(type => type != ListDataItem.ITEM_DRESS)
-            .Select(type => catalogue.GetListItem(type).MaxBy(row => hub.GetItemScore(row))!.name).ToList();
     }
 }

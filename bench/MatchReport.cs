@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using StyleDuel.Engine;
 using StyleDuel.Engine.Raylib;
-using StyleDuel.Scene;
 
 namespace StyleDuel.Bench;
 
@@ -24,7 +23,7 @@ public static class MatchReport
         using var folder = new TempFolder();
         AppServices.DataFolder = folder.Path;
         var host = new HeadlessHost();
-        GameScene.Load(host.World);
+        MatchPlayer.LoadOnDefaultSwitches(host.World);
         host.StepFrame();
         var player = new MatchPlayer(host.World, host.StepFrame);
         for (int i = 0; i < WARM_UP; i++) player.PlayOne();
@@ -75,7 +74,7 @@ public static class MatchReport
         using var folder = new TempFolder();
         AppServices.DataFolder = folder.Path;
         var world = new World();
-        GameScene.Load(world);
+        MatchPlayer.LoadOnDefaultSwitches(world);
         var host = new WindowHost(world, new WindowHostOptions());
         if (!host.Open())
         {
@@ -106,10 +105,10 @@ public static class MatchReport
 
     private static string Kb(double bytes) => (bytes / 1024).ToString("F0", CultureInfo.InvariantCulture) + " KB";
 
-    /// <summary>A data folder of the run's own, so the matches never touch a player's saves.</summary>
+    /// <summary>A data folder of the run's own, whose player accepted the terms before, so the matches never touch a player's saves.</summary>
     private sealed class TempFolder : IDisposable
     {
-        public string Path { get; } = Directory.CreateTempSubdirectory("styleduel-match-").FullName;
+        public string Path { get; } = BenchDataFolder.Create("styleduel-match-");
 
         public void Dispose() => Directory.Delete(Path, recursive: true);
     }

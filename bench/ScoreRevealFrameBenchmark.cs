@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using StyleDuel.Engine;
 using StyleDuel.Engine.Raylib;
-using StyleDuel.Scene;
 
 namespace StyleDuel.Bench;
 
@@ -29,7 +28,7 @@ public class ScoreRevealFrameBenchmark
         MainThread.Bind();
         UseFolder();
         var world = new World();
-        GameScene.Load(world);
+        MatchPlayer.LoadOnDefaultSwitches(world);
         _host = new WindowHost(world, new WindowHostOptions { FramesPerSecond = 0 });
         if (!_host.Open())
         {
@@ -56,7 +55,7 @@ public class ScoreRevealFrameBenchmark
     public void SetUpRaylib()
     {
         UseFolder();
-        FrameSnapshot snapshot = FrameSnapshot.OfScene(world => GameScene.Load(world), host =>
+        FrameSnapshot snapshot = FrameSnapshot.OfScene(MatchPlayer.LoadOnDefaultSwitches, host =>
         {
             host.StepFrame();
             HoldAtMoment(host.World, host.StepFrame);
@@ -84,7 +83,7 @@ public class ScoreRevealFrameBenchmark
     {
         var player = new MatchPlayer(world, step);
         player.PlayToReveal();
-        player.RevealFor(MOMENT);
+        player.RunFor(MOMENT);
         world.Time.TimeScale = 0f;
     }
 
