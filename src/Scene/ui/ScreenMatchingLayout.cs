@@ -18,7 +18,7 @@ public static class ScreenMatchingLayout
     public const float CARD_GAP = 60f;
     public const float ROW_Y = -300f;
     public const float AVATAR = 250f;
-    public const float REQUIREMENT_ICON = 84f;
+    public const float REQUIREMENT_ICON = 72f;
 
     public static ScreenMatching Build(Transform parent, UIArt art, UIStyle style)
     {
@@ -107,15 +107,12 @@ public static class ScreenMatchingLayout
         var iconRow = icons.SceneObject.AddComponent<HorizontalLayoutGroup>();
         iconRow.Spacing = 14f;
         iconRow.ChildAlignment = Alignment.MiddleCenter;
-        foreach (string key in RequirementKeys)
+        foreach (string key in ItemListLayout.RequirementKeys)
         {
-            var icon = UIKit.Icon(key, icons, art, "Requirements/req-" + key, REQUIREMENT_ICON, UIPalette.Gold);
+            var icon = UIKit.Icon(key, icons, art, "DressUp/req-" + key, REQUIREMENT_ICON, UIPalette.Gold);
             UIKit.RectOf(icon).SizeDelta = new Vector2(REQUIREMENT_ICON, REQUIREMENT_ICON);
         }
         icons.SceneObject.SetActive(false);
         card.groupRequirements = icons.SceneObject;
     }
-
-    /// <summary>The requirement keys of the requirement table; each card carries one icon per key, named by it.</summary>
-    public static readonly IReadOnlyList<string> RequirementKeys = ["comfort", "jolly", "steady"];
 }

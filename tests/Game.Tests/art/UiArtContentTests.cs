@@ -17,15 +17,6 @@ public class UiArtContentTests
     private static readonly string[] s_styles = ["beach", "casual", "glam", "party"];
     private static readonly string[] s_times = ["mid", "day", "night"];
 
-    /// <summary>Every requirement key the shipped requirement table can draw for a theme.</summary>
-    private static IEnumerable<string> RequirementKeys()
-    {
-        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(s_content, "config", "ThemeRequirementConfig.json")));
-        return table.RootElement.GetProperty("listData").EnumerateArray()
-            .SelectMany(row => row.GetProperty("listRequirement").EnumerateArray().Select(key => key.GetString()!))
-            .Distinct().Order(StringComparer.Ordinal).ToList();
-    }
-
     /// <summary>The dress-up tabs: every item type of the catalogue, lower-cased, and the makeup menu's tab.</summary>
     private static readonly string[] s_dressUpTabs =
     [
@@ -147,7 +138,6 @@ public class UiArtContentTests
         foreach (string style in s_styles)
             foreach (string time in s_times)
                 rows.Add($"Themes/theme-{style}-{time}.png", 300, 400);
-        foreach (string key in RequirementKeys()) rows.Add($"Requirements/req-{key}.png", 96, 96);
         foreach (string colour in s_buttonColours)
             foreach (string state in s_buttonStates)
                 rows.Add($"Buttons/btn-{colour}-{state}.png", 192, 144);

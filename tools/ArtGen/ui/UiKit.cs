@@ -143,13 +143,11 @@ public static class UiKit
         Add("Dial/dial.png", DialPainter.DialWidth, DialPainter.DialHeight, DialPainter.Dial);
         Add("Dial/needle.png", DialPainter.NeedleWidth, DialPainter.NeedleHeight, DialPainter.Needle);
 
-        // The match: the theme cards and their requirement icons, the duel's rings, badge, score boxes and
-        // trail, and the result screens' cup, keys, banners and plate.
+        // The match: the theme cards (their requirement icons are the dress-up screen's), the duel's rings, badge,
+        // score boxes and trail, and the result screens' cup, keys, banners and plate.
         foreach (string style in BackgroundPainter.Styles)
             foreach (string time in BackgroundPainter.Times)
                 Add(ThemeCardPainter.FileName(style, time), ThemeCardPainter.Width, ThemeCardPainter.Height, c => ThemeCardPainter.Draw(c, style, time));
-        foreach (string key in RequirementPainter.Keys)
-            Add(RequirementPainter.FileName(key), RequirementPainter.Size, RequirementPainter.Size, c => RequirementPainter.Draw(c, key));
         Add("Duel/avatar-frame-player.png", DuelPainter.FrameSize, DuelPainter.FrameSize, c => DuelPainter.AvatarFrame(c, UiPalette.Primary));
         Add("Duel/avatar-frame-opponent.png", DuelPainter.FrameSize, DuelPainter.FrameSize, c => DuelPainter.AvatarFrame(c, UiPalette.Secondary));
         Add("Duel/versus.png", 220, 220, DuelPainter.Versus);
