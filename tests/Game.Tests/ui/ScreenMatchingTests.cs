@@ -80,6 +80,29 @@ public sealed class ScreenMatchingTests
     }
 
     [Fact]
+    public void With_theme_requirements_the_drawn_theme_s_requirements_go_to_the_hub_and_show_on_its_card_once_it_rests()
+    {
+        using var f = new MatchingFixture(before: ui => Pool.Set(new GameConfig
+        {
+            themeRequirement = new() { listData = [new() { theme = "party", randomRatio = 1, listRequirement = ["jolly", "steady"] }] },
+        }));
+        (f.Game.isThemeRequirement, f.Game.isCheatTheme, f.Game.cheatThemeStat, f.Game.cheatThemeTime) = (true, true, "party", "night");
+        var card = f.Screen.ListBGThemes.Single(c => c.ID == "party.night");
+        card.groupRequirements = new SceneObject("Requirements", card.Transform);
+        foreach (var key in new[] { "comfort", "jolly", "steady" }) new SceneObject(key, card.groupRequirements.Transform);
+
+        f.Show();
+        Assert.Equal(["jolly", "steady"], f.Ui.Hub.listThemeRequirement);
+        f.Ui.Step(1);
+        Assert.False(card.groupRequirements.ActiveSelf);
+        f.Ui.Step(3);
+
+        var shown = Enumerable.Range(0, 3).Select(i => card.groupRequirements.Transform.GetChild(i).SceneObject).Where(icon => icon.ActiveSelf).Select(icon => icon.Name);
+        Assert.True(card.groupRequirements.ActiveSelf);
+        Assert.Equal(["jolly", "steady"], shown);
+    }
+
+    [Fact]
     public void After_the_flips_the_panel_and_the_turning_cards_the_start_button_comes_with_the_drawn_card_in_the_middle()
     {
         using var f = new MatchingFixture(before: WithBotAvatars);

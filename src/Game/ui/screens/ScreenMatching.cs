@@ -165,7 +165,9 @@ public class ScreenMatching : ScreenUI
         hub.themeTime = card.Time;
         m_MatchingSubject = card;
         ShowBackground(card);
-        if (Game.isThemeRequirement) hub.listThemeRequirement = Config.themeRequirement.GetRandomThemeRequirement(card.Stat);
+        if (!Game.isThemeRequirement) return;
+        hub.listThemeRequirement = Config.themeRequirement.GetRandomThemeRequirement(card.Stat);
+        UI.ScreenInGame.themeTips?.SetData();
     }
 
     public void ShowBackground(MatchingSubject card)
