@@ -1,9 +1,7 @@
 using System.Numerics;
 using StyleDuel.Engine;
 using StyleDuel.Engine.UI;
-using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
-using StyleDuel.Game.Data;
 using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.Ads;
@@ -27,7 +25,6 @@ internal sealed class MatchPlayer
     /// <summary>How many lists a match dresses from: the one the dress-up screen opens with and the next tabs in sight.</summary>
     private const int LISTS = 4;
     private const int POPUP_FRAMES = 30;
-    private const string ACCEPT_TERMS = "CanvasConsent/SafeArea/PanelConsent/BtnAccept";
     private const string CLOSE_ADVERT = "AdOverlayCanvas/Overlay/SafeArea/BtnClose";
 
     private readonly World m_World;
@@ -39,7 +36,8 @@ internal sealed class MatchPlayer
 
     /// <summary>
     /// The game scene on the switch record's defaults (no A/B test applied), so every match meets the same layout
-    /// and its buttons stand where they stood in the last.
+    /// and its buttons stand where they stood in the last. The data folder's player must have accepted the terms
+    /// (<see cref="BenchDataFolder"/>): nobody taps the terms panel's Accept.
     /// </summary>
     public static void LoadOnDefaultSwitches(World world)
     {
@@ -79,7 +77,6 @@ internal sealed class MatchPlayer
     public void PlayToReveal()
     {
         Frames = 0;
-        AcceptTerms();
         UI = Pool.Get<UIGroup>()!;
         Hub = Pool.Get<GamePlayGroup>()!;
         ToMainMenu();
@@ -167,19 +164,6 @@ internal sealed class MatchPlayer
                 types.Add(type);
         }
         return types;
-    }
-
-    /// <summary>A first start waits at the terms panel until Accept is tapped; later starts go straight on.</summary>
-    private void AcceptTerms()
-    {
-        var ui = UISystem.Of(m_World);
-        var point = default(Vector2);
-        Until(() => EventController.Instance?.IsCollected == true || ui.TryGetTapPoint(ACCEPT_TERMS, out point), "the game or its terms");
-        if (EventController.Instance?.IsCollected == true) return;
-        m_World.Input.InjectTap(point);
-        Step();
-        Until(() => EventController.Instance?.IsCollected == true, "the game after the terms");
-        Step();
     }
 
     private string? NoThanks()
