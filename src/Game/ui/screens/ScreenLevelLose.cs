@@ -38,24 +38,15 @@ public class ScreenLevelLose : ScreenLevelResult
     public override void StartAnim()
     {
         bool isVeloa = Game.isVeloaUI;
-        float step = timeShowEff;
-        FadeOutButtons();
-        var sequence = NewReveal();
-        sequence.AppendInterval(FIRST_WAIT);
-        sequence.AppendCallback(() =>
+        var sequence = BeginReveal(() =>
         {
-            Reveal(banner);
-            Reveal(bannerTitle);
             Reveal(rewardTxt);
             if (isVeloa) Reveal(veloaCupLose);
         });
-        sequence.Append(FadeIn(banner));
         if (isVeloa) sequence.Append(FadeIn(veloaCupLose));
         sequence.Append(FadeIn(bannerTitle));
         sequence.Append(FadeIn(rewardTxt));
-        sequence.AppendCallback(() => coinObj?.SetActive(true));
-        sequence.AppendCallback(() => CountGold(0, m_addGold, step).SetId(TweenId + ".Count"));
-        sequence.AppendInterval(step);
+        AppendGoldCount(sequence);
         AppendButtons(sequence);
     }
 
@@ -69,11 +60,5 @@ public class ScreenLevelLose : ScreenLevelResult
     {
         if (Game.isVeloaUI && veloaCupLose is not null) veloaCupLose.Alpha = 0f;
         RaiseEndLevelAds(PLACEMENT);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Tweens.Kill(TweenId + ".Count");
     }
 }

@@ -285,10 +285,34 @@ public abstract class ScreenLevelResult : ScreenUI
         if (NoThanksLabel is { } label) label.Alpha = 0f;
     }
 
-    protected Sequence NewReveal()
+    /// <summary>
+    /// The reveal's first steps: the buttons faded out, a short wait, the banner and its title shown with what
+    /// <paramref name="show"/> shows beside them, and the banner fading in.
+    /// </summary>
+    protected Sequence BeginReveal(Action show)
     {
+        FadeOutButtons();
         Tweens.Kill(TweenId);
-        return Tweens.Sequence().SetId(TweenId).SetOwner(SceneObject);
+        var sequence = Tweens.Sequence().SetId(TweenId).SetOwner(SceneObject);
+        sequence.AppendInterval(FIRST_WAIT);
+        sequence.AppendCallback(() =>
+        {
+            Reveal(banner);
+            Reveal(bannerTitle);
+            show();
+        });
+        return sequence.Append(FadeIn(banner));
+    }
+
+    /// <summary>The gold row shown and its "x{0}" counted up from nothing over one step.</summary>
+    protected void AppendGoldCount(Sequence sequence)
+    {
+        sequence.AppendCallback(() =>
+        {
+            coinObj?.SetActive(true);
+            CountGold(0, m_addGold, timeShowEff).SetId(TweenId + ".Count");
+        });
+        sequence.AppendInterval(timeShowEff);
     }
 
     protected Tween FadeIn(Graphic? graphic)
@@ -363,5 +387,6 @@ public abstract class ScreenLevelResult : ScreenUI
         m_IsAdvertPending = false;
         Tweens.Kill(TweenId);
         Tweens.Kill(TweenId + ".X2");
+        Tweens.Kill(TweenId + ".Count");
     }
 }

@@ -46,18 +46,12 @@ public class ScreenLevelWin : ScreenLevelResult
     {
         var game = Game;
         float step = timeShowEff;
-        FadeOutButtons();
-        var sequence = NewReveal();
-        sequence.AppendInterval(FIRST_WAIT);
-        sequence.AppendCallback(() =>
+        var sequence = BeginReveal(() =>
         {
-            Reveal(banner);
-            Reveal(bannerTitle);
             Reveal(stareff);
             Reveal(cup);
             if (game.isVeloaUI) Reveal(rewardTxt);
         });
-        sequence.Append(FadeIn(banner));
         sequence.Append(FadeIn(bannerTitle));
         sequence.AppendCallback(() =>
         {
@@ -70,9 +64,7 @@ public class ScreenLevelWin : ScreenLevelResult
         sequence.AppendInterval(step);
         sequence.AppendCallback(() => Reveal(rewardTxt));
         sequence.Append(FadeIn(rewardTxt));
-        sequence.AppendCallback(() => coinObj?.SetActive(true));
-        sequence.AppendCallback(() => CountGold(0, m_addGold, step).SetId(TweenId + ".Count"));
-        sequence.AppendInterval(step);
+        AppendGoldCount(sequence);
         sequence.AppendInterval(KEY_ROW_DELAY);
         sequence.AppendCallback(() =>
         {
@@ -169,7 +161,6 @@ public class ScreenLevelWin : ScreenLevelResult
         Tweens.Kill(TweenId + ".Cup");
         Tweens.Kill(TweenId + ".CupFade");
         Tweens.Kill(TweenId + ".Star");
-        Tweens.Kill(TweenId + ".Count");
         Tweens.Kill(TweenId + ".HandOver");
     }
 }
