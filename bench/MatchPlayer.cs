@@ -15,7 +15,7 @@ namespace StyleDuel.Bench;
 /// <summary>
 /// Plays whole matches on the built game by taps at fixed screen points, frame by frame through the step it is
 /// given (a headless frame on the manual clock, or a window frame): Play, Start, a few items, the preview and
-/// Submit, the score reveal, No Thanks, back to the main menu. Each point is found once, the first time its button
+/// Submit, the score reveal, No Thanks, the chests when three keys open them, back to the main menu. Each point is found once, the first time its button
 /// shows, and tapped there from then on.
 /// </summary>
 internal sealed class MatchPlayer
@@ -124,9 +124,9 @@ internal sealed class MatchPlayer
     }
 
     /// <summary>
-    /// Until the main menu has the focus: the end-of-level advert closed when it offers its close button, the chest
-    /// screen that three keys open left by its back button, and the rate-us question that comes over the menu after
-    /// a win closed once its panel has grown to its place.
+    /// Until the main menu has the focus: the end-of-level advert closed when it offers its close button, three chests
+    /// of the chest screen that three keys open tapped and the screen left by No Thanks and Next, and the rate-us
+    /// question that comes over the menu after a win closed once its panel has grown to its place.
     /// </summary>
     private void ToMainMenu()
     {
@@ -139,9 +139,18 @@ internal sealed class MatchPlayer
             if (advert?.btnClose?.SceneObject.ActiveInHierarchy == true) TapAt(CLOSE_ADVERT);
             shownFor = rateUs.IsShow ? shownFor + 1 : 0;
             if (shownFor > POPUP_FRAMES) Tap("GroupPopup/PopupRateUs/MainPanel/BtnClose");
-            if (chest.IsShow && chest.IsFocus) Tap("ScreenOpenChest/BtnBack");
+            if (chest.IsShow && chest.IsFocus && chest.UsableKeys == 3) OpenChests(chest);
             return menu.IsShow && menu.IsFocus;
         }, "the main menu");
+    }
+
+    private void OpenChests(ScreenOpenChest chest)
+    {
+        foreach (string i in new[] { "0", "4", "8" }) Tap("ScreenOpenChest/Chests/Chest" + i + "/BtnChest");
+        Until(() => chest.noThankBot?.ActiveInHierarchy == true, "the chest screen's No Thanks");
+        Tap("ScreenOpenChest/NoThankBot/BtnNoThank");
+        Until(() => chest.btnNext?.SceneObject.ActiveInHierarchy == true, "the chest screen's Next");
+        Tap("ScreenOpenChest/BtnNext");
     }
 
     /// <summary>Steps until <paramref name="seconds"/> of game time have passed, as into the reveal.</summary>

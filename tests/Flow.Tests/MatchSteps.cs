@@ -117,24 +117,40 @@ internal static class MatchSteps
     }
 
     /// <summary>
-    /// From the result screen back to the main menu: No Thanks; the chest screen that three keys open is left by its
-    /// back button; the rate-us question that a win brings over the menu is closed.
+    /// From the result screen back to the main menu: No Thanks; on the chest screen that three keys open, three
+    /// chests by taps, No Thanks and Next; the rate-us question that a win brings over the menu is closed. Gives the
+    /// gold the chests paid.
     /// </summary>
-    public static void ContinueToMenu(GameRun run)
+    public static int ContinueToMenu(GameRun run)
     {
         var result = UI.ScreenLevelWin.IsShow ? (ScreenUI)UI.ScreenLevelWin : UI.ScreenLevelLose;
         Tap(run, result.SceneObject.Name + "/MainPanel/BtnNoThank");
         var (menu, chest, rateUs) = (UI.ScreenMainMenu, UI.ScreenOpenChest, UI.Popup.PopupRateUs);
+        int chestGold = 0;
         StepUntil(run, () =>
         {
-            if (chest.IsShow && chest.IsFocus) Tap(run, "ScreenOpenChest/BtnBack");
+            if (chest.IsShow && chest.IsFocus && chest.UsableKeys == 3) chestGold = OpenChests(run, chest);
             if (rateUs.IsShow && rateUs.IsFocus)
             {
                 run.Host.StepSeconds(0.5);
                 Tap(run, "GroupPopup/PopupRateUs/MainPanel/BtnClose");
             }
             return menu.IsShow && menu.IsFocus;
-        }, 10, "the main menu after the result");
+        }, 15, "the main menu after the result");
+        return chestGold;
+    }
+
+    /// <summary>Three chests opened by taps, then No Thanks to the last offer and Next; the gold they paid.</summary>
+    private static int OpenChests(GameRun run, ScreenOpenChest chest)
+    {
+        int before = run.Record.gold;
+        foreach (int i in new[] { 0, 4, 8 }) Tap(run, "ScreenOpenChest/Chests/Chest" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/BtnChest");
+        StepUntil(run, () => chest.noThankBot?.ActiveInHierarchy == true, 5, "the chest screen's No Thanks");
+        Tap(run, "ScreenOpenChest/NoThankBot/BtnNoThank");
+        StepUntil(run, () => chest.btnNext?.SceneObject.ActiveInHierarchy == true, 5, "the chest screen's Next");
+        int paid = run.Record.gold - before;
+        Tap(run, "ScreenOpenChest/BtnNext");
+        return paid;
     }
 
     /// <summary>The best item of each type, never a dress, added until the look scores at least <paramref name="target"/>.</summary>

@@ -11,7 +11,7 @@ namespace StyleDuel.Flow.Tests;
 public class TenMatchesFlowTests
 {
     [Fact]
-    public void Ten_matches_by_taps_each_leave_the_saved_record_with_its_gold_level_wins_losses_and_keys_and_a_restart_between_changes_nothing()
+    public void Ten_matches_by_taps_each_leave_the_saved_record_with_its_gold_level_wins_losses_keys_and_chests_and_a_restart_between_changes_nothing()
     {
         using var run = new GameRun(GameRun.WithoutABTests);
         var results = new List<bool>();
@@ -25,16 +25,19 @@ public class TenMatchesFlowTests
             bool isWin = result is ScreenLevelWin;
             results.Add(isWin);
             int reward = result.m_addGold;
-            ContinueToMenu(run);
+            int chestGold = ContinueToMenu(run);
+            // The third key opens the chest screen, whose chests pay gold and spend the keys.
+            bool isChest = isWin && before.totalKeys == 2;
 
             var after = Saved(run);
             string what = $"match {match} ({(isWin ? "won" : "lost")}, {reward} gold)";
             Assert.True(reward > 0, what);
-            Assert.Equal(before.gold + reward, after.gold);
+            Assert.Equal(before.gold + reward + chestGold, after.gold);
+            Assert.Equal(isChest, chestGold > 0);
             Assert.Equal(0, after.pendingAddGold);
             Assert.Equal(before.level + (isWin ? 1 : 0), after.level);
             Assert.Equal((before.totalWins + (isWin ? 1 : 0), before.TotalLoses + (isWin ? 0 : 1)), (after.totalWins, after.TotalLoses));
-            Assert.Equal(Math.Min(3, before.totalKeys + (isWin ? 1 : 0)), after.totalKeys);
+            Assert.Equal(isChest ? 0 : before.totalKeys + (isWin ? 1 : 0), after.totalKeys);
             Assert.Equal(0, after.pendingAddKeyNew);
             if (match == 5)
             {
@@ -45,6 +48,7 @@ public class TenMatchesFlowTests
         Assert.Equal(10, Saved(run).totalGames);
         Assert.Contains(true, results);
         Assert.Contains(false, results);
+        Assert.True(results.Count(isWin => isWin) >= 3, "no chest screen came up: fewer than three wins");
     }
 
     /// <summary>The player record as the store file holds it, as the next start would read it.</summary>

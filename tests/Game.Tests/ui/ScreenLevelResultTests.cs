@@ -77,11 +77,11 @@ public sealed class ScreenLevelResultTests
         f.Win.OnNoThankClick();
         f.Ui.Step(handOver - 0.1);
         Assert.Equal(0, f.Count(next));
+        Assert.Equal((125, 0, Math.Min(3, keysHeld + 1), 0), (f.Ui.Player.gold, f.Ui.Player.pendingAddGold, f.Ui.Player.totalKeys, f.Ui.Player.pendingAddKeyNew));
+        Assert.All(f.Win.listKeys.Take(Math.Min(3, keysHeld + 1)), slot => Assert.Same(f.KeyOn, slot.Sprite));
         f.Ui.Step(0.2);
 
-        Assert.Equal((125, 0, Math.Min(3, keysHeld + 1), 0), (f.Ui.Player.gold, f.Ui.Player.pendingAddGold, f.Ui.Player.totalKeys, f.Ui.Player.pendingAddKeyNew));
         Assert.Equal(1, f.Count(next));
-        Assert.All(f.Win.listKeys.Take(Math.Min(3, keysHeld + 1)), slot => Assert.Same(f.KeyOn, slot.Sprite));
     }
 
     [Fact]
