@@ -83,8 +83,9 @@ public static class ResultLayout
 
     private static void Keys(ScreenLevelResult screen, Transform main, UIArt art)
     {
-        var empty = art.Get("Result/key-slot");
-        screen.keyEnable = art.Get("Result/key");
+        // The chest screen's keys: a slot shows the key as it will open a chest, or spent.
+        var empty = art.Get("Chest/key-spent");
+        screen.keyEnable = art.Get("Chest/key");
         screen.keyDisable = empty;
         var slots = UIKit.Place(UIKit.Node("Keys", main), 0f, KEY_SLOTS_TOP, 500f, KEY_SLOT);
         for (int i = 0; i < 3; i++)

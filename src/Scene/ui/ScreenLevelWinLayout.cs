@@ -14,7 +14,7 @@ public static class ScreenLevelWinLayout
         screen.stareff.Transform.SetAsFirstSibling();
         screen.cup = UIKit.Icon("Cup", reveal, art, "Result/cup", 400f, UIPalette.Gold);
         UIKit.PlaceCentre(UIKit.RectOf(screen.cup), 0f, 960f - ResultLayout.MIDDLE, 400f, 400f);
-        (screen.keyObj, var key, screen.keyAddText) = ResultLayout.RewardRow(reveal, art, "KeyObj", "Result/key", ResultLayout.KEY_X);
+        (screen.keyObj, var key, screen.keyAddText) = ResultLayout.RewardRow(reveal, art, "KeyObj", "Chest/key", ResultLayout.KEY_X);
         screen.keyIcon = key.Transform;
         return screen;
     }

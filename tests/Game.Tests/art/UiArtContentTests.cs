@@ -129,8 +129,6 @@ public class UiArtContentTests
             { "Effects/spark.png", 32, 32 },
             { "Result/cup.png", 256, 256 },
             { "Result/star-burst.png", 512, 512 },
-            { "Result/key.png", 96, 96 },
-            { "Result/key-slot.png", 96, 96 },
             { "Result/banner-win.png", 720, 220 },
             { "Result/banner-lose.png", 720, 220 },
             { "Result/no-thanks.png", 160, 88 },
@@ -312,7 +310,7 @@ public class UiArtContentTests
     }
 
     [Fact]
-    public void EveryThemeHasItsOwnCardAndTheKeysAndBannersReadApart()
+    public void EveryThemeHasItsOwnCardAndTheResultBannersReadApart()
     {
         // Twelve cards a player tells apart at a glance: no two the same picture.
         var seen = new Dictionary<string, string>();
@@ -324,9 +322,6 @@ public class UiArtContentTests
                 Assert.False(seen.TryGetValue(hash, out string? twin), $"{file} is the same picture as {twin}");
                 seen[hash] = file;
             }
-        // A won key is gold; the empty slot is a faint grey the eye passes over.
-        UiImage key = UiImage.Load("Result/key.png"), slot = UiImage.Load("Result/key-slot.png");
-        Assert.True(key.MeanSaturation() > slot.MeanSaturation() * 2, "the empty key slot is as bright as a won key");
         var (wr, wg, wb) = UiImage.Load("Result/banner-win.png").MeanColour(0, 0, 720, 220);
         var (lr, lg, lb) = UiImage.Load("Result/banner-lose.png").MeanColour(0, 0, 720, 220);
         Assert.True(wr > wb + 90 && wg > wb + 40, $"the win banner is not gold: mean {wr:F0}, {wg:F0}, {wb:F0}");

@@ -4,8 +4,8 @@ using static StyleDuel.ArtGen.UiBrush;
 namespace StyleDuel.ArtGen;
 
 /// <summary>
-/// The result screens' pictures: the winner's cup and the star burst turning behind it, the key won and the
-/// empty key slot, the result banners (gold for a win, violet for a loss), and the soft plate under "No Thanks".
+/// The result screens' pictures: the winner's cup and the star burst turning behind it, the result banners (gold
+/// for a win, violet for a loss), and the soft plate under "No Thanks".
 /// </summary>
 public static class RewardPainter
 {
@@ -76,21 +76,6 @@ public static class RewardPainter
         Ink.Glow(canvas, mid, mid, 150, new SKColor(0xFF, 0xF6, 0xC8), 200);
     }
 
-    /// <summary>A gold key lying on a slant (96 x 96).</summary>
-    public static void Key(SKCanvas canvas) => KeyShape(canvas, UiPalette.Gold, 255);
-
-    /// <summary>An empty key slot: a sunken lilac disc with the key's faint outline in it (96 x 96).</summary>
-    public static void KeySlot(SKCanvas canvas)
-    {
-        using var disc = new SKPath();
-        disc.AddCircle(48, 48, 40);
-        SKColor ground = new(0xE6, 0xDC, 0xF0);
-        using (SKShader ramp = Ramp(Palette.Darken(ground, 0.12f), ground, Palette.Lighten(ground, 0.3f), 8, 40, 56, 88))
-            Face(canvas, disc, ramp, new SKColor(0xB8, 0xA6, 0xCC), 2.5f);
-        UiColour grey = UiPalette.Violet.Disabled();
-        KeyShape(canvas, grey, 110);
-    }
-
     /// <summary>A result banner: a ribbon with folded tails in the result's colour (720 x 220).</summary>
     public static void Banner(SKCanvas canvas, UiColour c)
     {
@@ -132,27 +117,5 @@ public static class RewardPainter
         SKColor plum = UiPalette.Plum;
         using (SKShader ramp = Ramp(plum.WithAlpha(110), plum.WithAlpha(110), plum.WithAlpha(110), 6, 40, 48, 82))
             Face(canvas, capsule, ramp, SKColors.White.WithAlpha(140), 2.5f);
-    }
-
-    private static void KeyShape(SKCanvas canvas, UiColour c, byte alpha)
-    {
-        canvas.Save();
-        canvas.RotateDegrees(-40, 48, 48);
-        using var bow = new SKPath();
-        bow.AddCircle(28, 48, 17);
-        using var eye = new SKPath();
-        eye.AddCircle(28, 48, 7);
-        using SKPath ring = bow.Op(eye, SKPathOp.Difference);
-        using SKPath shaft = RoundRect(new SKRect(40, 43, 84, 53), 4);
-        using SKPath bit1 = RoundRect(new SKRect(66, 50, 74, 64), 2);
-        using SKPath bit2 = RoundRect(new SKRect(76, 50, 84, 60), 2);
-        using SKPath a = ring.Op(shaft, SKPathOp.Union);
-        using SKPath b = a.Op(bit1, SKPathOp.Union);
-        using SKPath key = b.Op(bit2, SKPathOp.Union);
-        if (alpha == 255) Shadow(canvas, key, 4, 45);
-        using (SKShader ramp = Ramp(c.Top.WithAlpha(alpha), c.Face.WithAlpha(alpha), c.Foot.WithAlpha(alpha), 30, 46, 50, 66))
-            Face(canvas, key, ramp, c.Outline.WithAlpha(alpha), 2.5f);
-        if (alpha == 255) Ink.GlossDot(canvas, 22, 40, 3.5f, 220);
-        canvas.Restore();
     }
 }

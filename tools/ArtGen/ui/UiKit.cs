@@ -144,7 +144,7 @@ public static class UiKit
         Add("Dial/needle.png", DialPainter.NeedleWidth, DialPainter.NeedleHeight, DialPainter.Needle);
 
         // The match: the theme cards (their requirement icons are the dress-up screen's), the duel's rings, badge,
-        // score boxes and trail, and the result screens' cup, keys, banners and plate.
+        // score boxes and trail, and the result screens' cup, banners and plate (their keys are the chest screen's).
         foreach (string style in BackgroundPainter.Styles)
             foreach (string time in BackgroundPainter.Times)
                 Add(ThemeCardPainter.FileName(style, time), ThemeCardPainter.Width, ThemeCardPainter.Height, c => ThemeCardPainter.Draw(c, style, time));
@@ -159,8 +159,6 @@ public static class UiKit
         Add("Effects/spark.png", 32, 32, DuelPainter.Spark);
         Add("Result/cup.png", 256, 256, RewardPainter.Cup);
         Add("Result/star-burst.png", 512, 512, RewardPainter.StarBurst);
-        Add("Result/key.png", 96, 96, RewardPainter.Key);
-        Add("Result/key-slot.png", 96, 96, RewardPainter.KeySlot);
         Add("Result/banner-win.png", RewardPainter.BannerWidth, RewardPainter.BannerHeight, c => RewardPainter.Banner(c, UiPalette.Gold));
         Add("Result/banner-lose.png", RewardPainter.BannerWidth, RewardPainter.BannerHeight, c => RewardPainter.Banner(c, UiPalette.Violet));
         Add("Result/no-thanks.png", 160, 88, RewardPainter.NoThanks, RewardPainter.NoThanksBorder);
