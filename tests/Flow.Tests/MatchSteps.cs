@@ -23,6 +23,16 @@ internal static class MatchSteps
 
     public static GamePlayGroup Hub => Pool.Get<GamePlayGroup>()!;
 
+    /// <summary>The game on the switch record's defaults (no A/B test applied), with a recorder of the named events.</summary>
+    public static GameRun Run() => new(world =>
+    {
+        GameRun.WithoutABTests(world);
+        EventRecorder.AddTo(world);
+    });
+
+    /// <summary>The names of the events the run's recorder has heard, in order.</summary>
+    public static List<string> Events(GameRun run) => run.World.FindFirst<EventRecorder>()!.Events.Select(e => e.Name).ToList();
+
     /// <summary>Taps the object at the path under the live layout's safe area; fails the test when it cannot be reached.</summary>
     public static void Tap(GameRun run, string path)
     {

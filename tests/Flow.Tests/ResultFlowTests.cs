@@ -9,14 +9,6 @@ namespace StyleDuel.Flow.Tests;
 /// <summary>The win and lose screens of a match played on the built game: what they pay, save and hand over.</summary>
 public class ResultFlowTests
 {
-    private static GameRun Run() => new(world =>
-    {
-        GameRun.WithoutABTests(world);
-        EventRecorder.AddTo(world);
-    });
-
-    private static List<string> Events(GameRun run) => run.World.FindFirst<EventRecorder>()!.Events.Select(e => e.Name).ToList();
-
     private static ScreenLevelResult PlayToResult(GameRun run, int look)
     {
         PlayToDressUp(run);

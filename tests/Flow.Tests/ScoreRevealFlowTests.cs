@@ -11,14 +11,6 @@ namespace StyleDuel.Flow.Tests;
 /// <summary>The score reveal of a match played on the built game, from the submitted look to the result event.</summary>
 public class ScoreRevealFlowTests
 {
-    private static GameRun Run() => new(world =>
-    {
-        GameRun.WithoutABTests(world);
-        EventRecorder.AddTo(world);
-    });
-
-    private static List<string> Events(GameRun run) => run.World.FindFirst<EventRecorder>()!.Events.Select(e => e.Name).ToList();
-
     [Fact]
     public void With_the_bot_s_look_found_the_countdown_starts_at_0_03_and_reads_0_02_until_just_above_one_second_left()
     {
