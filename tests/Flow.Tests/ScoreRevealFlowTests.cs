@@ -75,9 +75,14 @@ public class ScoreRevealFlowTests
     {
         using var run = Run();
         PlayToDressUp(run);
-        // Without a look from the bot the opponent wears what scores on the player, so the scores are equal.
-        DressAndSubmit(run, LookOfAbout(40), isWaitForBot: true);
+        Hub.human!.SetWearItems(LookOfAbout(40));
+        Hub.CalculateResult();
+        WaitForTheBot(run, Hub);
+        // The bot's look arrives through the hub's queue; once it is in, it is dropped: without a look from the bot
+        // the opponent wears what scores on the player, so the scores are equal.
+        StepUntil(run, () => Hub.botAI!.result.Count > 0, 2, "the bot's look");
         Hub.botAI!.ClearResult();
+        EventController.RaiseEvent(EventList.GamePlay.WAIT_OPPONENT, new EventParam());
         StepUntil(run, () => Events(run).Contains(EventList.GamePlay.LEVEL_WIN) || Events(run).Contains(EventList.GamePlay.LEVEL_LOSE), 60, "the result");
 
         Assert.Equal(Hub.playerScore, Hub.opponentScore);

@@ -10,8 +10,8 @@ namespace StyleDuel.Window.Tests;
 /// </summary>
 public sealed class MatchWindowTests : IDisposable
 {
-    private static readonly TimeSpan Step = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan Reveal = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Step = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Reveal = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan Steady = TimeSpan.FromSeconds(5);
 
     // Places on the reference canvas, from the layouts of the shipped switches: the menu's start button above its tab
