@@ -14,8 +14,8 @@ public sealed class AdvertConsentWindowTests : IDisposable
     private const int AcceptY = 655;
 
     // Inside the pulsing play button whichever menu layout the A/B step gives (with or without the map bar).
-    private const int PlayX = 270;
-    private const int PlayY = 760;
+    private const int PlayX = 160;
+    private const int PlayY = 690;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("styleduel-adverts-").FullName;
 

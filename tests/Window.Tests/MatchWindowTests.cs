@@ -17,7 +17,7 @@ public sealed class MatchWindowTests : IDisposable
     // Places on the reference canvas, from the layouts of the shipped switches: the menu's start button above its tab
     // bar, the matching screen's start button, the first item of the two-column dress list (beside the take-off
     // cell), the preview button and the preview's submit, No Thanks, and the advert's close button in its corner.
-    private const float PlayX = 540, PlayY = 1484;
+    private const float PlayX = 540, PlayY = 1334;
     private const float StartX = 540, StartY = 1670;
     private const float FirstItemX = 966, FirstItemY = 320;
     private const float PreviewX = 338, PreviewY = 1380;

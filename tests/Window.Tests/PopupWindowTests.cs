@@ -19,7 +19,7 @@ public sealed class PopupWindowTests : IDisposable
     private const float SettingsCloseX = 940, SettingsCloseY = 490;
     private const float ProfileCloseX = 960, ProfileCloseY = 410;
     private const float ProfileAvatarX = 540, ProfileAvatarY = 660;
-    private const float ChangeModelX = 120, ChangeModelY = 1495;
+    private const float ChangeModelX = 120, ChangeModelY = 1345;
     private const float ChangeModelBackX = 990, ChangeModelBackY = 120;
 
     // Inside the popups' frames and where the model stands, above the start button, whose pulse, shine and sparkles

@@ -25,7 +25,11 @@ public static class MainMenuLayout
         if (!isModelShown) ScreenLayout.Backdrop(root, art, style, 0f);
         if (hasWorldMap) menu.worldMapBG = WorldMapBarLayout.Background(root);
 
+        // The menu stands above the advert banner's strip along the foot of the view, so the banner never covers
+        // the start button or a tab.
         var main = UIKit.Stretch(UIKit.Node("MainPanel", root));
+        main.SizeDelta = new Vector2(0f, -AdBannerLayout.HEIGHT);
+        main.AnchoredPosition = new Vector2(0f, AdBannerLayout.HEIGHT / 2f);
         menu.mainPanel = main.SceneObject;
         TopBar(menu, main, art);
         Title(main, art, style, isModelShown);
