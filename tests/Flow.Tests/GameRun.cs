@@ -74,7 +74,27 @@ internal sealed class GameRun : IDisposable
     {
         Log.Reset();
         AppServices.Reset();
-        Directory.Delete(m_Folder, recursive: true);
+        DeleteFolder(m_Folder);
+    }
+
+    /// <summary>
+    /// Deletes the run's folder. The game's workers (the analytics files, a picture or record being written) may
+    /// still add a file while the folder empties, so a failed delete is tried again a few times.
+    /// </summary>
+    private static void DeleteFolder(string folder)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 10)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 
     private void Start()
