@@ -6,6 +6,7 @@ using StyleDuel.Game.Services.ABTest;
 using StyleDuel.Game.Services.Ads;
 using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.Services.Notifications;
+using StyleDuel.Game.UI.Tutorial;
 using StyleDuel.Scene.UI;
 using _OrvModules;
 
@@ -71,6 +72,8 @@ public static class GameScene
 
         var hub = GamePlayScene.Build(world, controllers.Transform, data.m_GameConfig, store);
         UIScene.Build(world, controllers.Transform, store, GamePlayScene.SkinNames(hub), hub);
+        // After the A/B step and the game flow, whose start shows the main menu the tutorial's first step points at.
+        SceneObject.Create(world, nameof(TutorialController), controllers.Transform).AddComponent<TutorialController>();
         if (console) SceneObject.Create(world, nameof(CheatCodeController), controllers.Transform).AddComponent<CheatCodeController>();
 
         SceneObject.Create(world, nameof(EventController)).AddComponent<EventController>();

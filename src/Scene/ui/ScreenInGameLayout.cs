@@ -1,6 +1,7 @@
 using System.Numerics;
 using StyleDuel.Engine.UI;
 using StyleDuel.Game.UI.Screens;
+using StyleDuel.Game.UI.Tutorial;
 
 namespace StyleDuel.Scene.UI;
 
@@ -73,6 +74,7 @@ public static class ScreenInGameLayout
         screen.drawMakeUp = DressUpPanelsLayout.PenPanel(root, art, LIST_BOTTOM + BUTTON + 30f);
         screen.menuBuy = MenuBuyItemLayout.Build(root, art);
         ListPanel(screen, root, art, isFashionShow);
+        TutorialHighlights(screen, art);
         // The tips box opens over the list and the lock tips, so it comes last.
         screen.themeTips.Transform.SetAsLastSibling();
         return screen;
@@ -267,6 +269,30 @@ public static class ScreenInGameLayout
         screen.itemsScrollViewPrefabMakeupFloat = ItemListLayout.List<ItemsScrollView>(panel, art, "ItemsScrollViewMakeupFloat", cell, isFashionShow);
         screen.itemsScrollViewPrefab2Columns = TwoColumns<ItemsScrollView2Columns>(panel, art, "ItemsScrollView2Columns", row);
         screen.itemsScrollViewPrefabVeloa2Columns = TwoColumns<ItemsScrollViewVeloa2>(panel, art, "ItemsScrollViewVeloa2Columns", row);
+    }
+
+    /// <summary>The first-match tutorial's highlights: the tabs it opens, every list template, the pen and the three buttons.</summary>
+    private static void TutorialHighlights(ScreenInGame screen, UIArt art)
+    {
+        var above = ItemTutorialLayout.Spot.FromCentre(0f, 170f);
+        ItemTutorial Tab(List<ItemTypeButton> tabs, string type, string text, float bubbleX) =>
+            ItemTutorialLayout.Add(UIKit.RectOf(tabs.Find(tab => tab.ItemType == type)!), art, text, ItemTutorialLayout.Spot.FromCentre(bubbleX, 170f));
+
+        screen.itemTutHair = Tab(screen.listButtonTypeDressUp, ScreenInGame.TYPE_HAIR, "Start with a hairstyle", -130f);
+        screen.itemTutDress = Tab(screen.listButtonTypeDressUp, ScreenInGame.TYPE_DRESS, "Now choose a dress", 150f);
+        screen.itemTutShoes = Tab(screen.listButtonTypeDressUp, ScreenInGame.TYPE_SHOES, "Shoes finish the outfit", 0f);
+        screen.itemTutMakeup = Tab(screen.listButtonTypeDressUp, ItemTypeButton.TYPE_MAKEUP, "Time for makeup!", -150f);
+        screen.itemTutLipstick = Tab(screen.listButtonTypeMakeUp, ScreenInGame.TYPE_LIPSTICK, "Pick a lip colour", -150f);
+        screen.itemTutDrawMakeUp = ItemTutorialLayout.Add(UIKit.RectOf(screen.drawMakeUp!), art, "Hold the pen and paint her lips",
+            ItemTutorialLayout.Spot.FromCentre(130f, 230f));
+        screen.itemTutDressUp = ItemTutorialLayout.Add(UIKit.RectOf(screen.btnDressUp!), art, "Back to the clothes", ItemTutorialLayout.Spot.FromCentre(200f, 170f));
+        screen.itemTutPreview = ItemTutorialLayout.Add(UIKit.RectOf(screen.btnPreview!), art, "See your look", ItemTutorialLayout.Spot.FromCentre(210f, 150f));
+        screen.itemTutSubmit = ItemTutorialLayout.Add(UIKit.RectOf(screen.btnSubmitLook!), art, "Submit it to the judges!", above);
+
+        // Every list is a copy of a template, so the templates carry the highlight and each copy has its own.
+        var firstCell = ItemTutorialLayout.Spot.FromTop(0f, -ItemListLayout.PADDING - 100f);
+        foreach (var list in new[] { screen.itemsScrollViewPrefab, screen.itemsScrollViewPrefabMakeupFloat, screen.itemsScrollViewPrefab2Columns, screen.itemsScrollViewPrefabVeloa2Columns })
+            ItemTutorialLayout.Add(UIKit.RectOf(list!), art, "Tap one you like", ItemTutorialLayout.Spot.FromTop(-380f, -140f), firstCell);
     }
 
     /// <summary>A two-column template as wide as two cells, from the panel's right edge leftwards.</summary>

@@ -51,6 +51,8 @@ public class UiArtContentTests
             { "Duel/score-panel-player.png", 56, 52, 56, 52 },
             { "Duel/score-panel-opponent.png", 56, 52, 56, 52 },
             { "Result/no-thanks.png", 44, 0, 44, 0 },
+            { "Tutorial/ring.png", 60, 60, 60, 60 },
+            { "Tutorial/bubble.png", 48, 48, 48, 48 },
         };
         foreach (string colour in s_buttonColours)
             foreach (string state in s_buttonStates)
@@ -132,6 +134,9 @@ public class UiArtContentTests
             { "Result/banner-win.png", 720, 220 },
             { "Result/banner-lose.png", 720, 220 },
             { "Result/no-thanks.png", 160, 88 },
+            { "Tutorial/hand.png", 160, 190 },
+            { "Tutorial/ring.png", 160, 160 },
+            { "Tutorial/bubble.png", 128, 128 },
         };
         foreach (string style in s_styles)
             foreach (string time in s_times)
@@ -326,6 +331,19 @@ public class UiArtContentTests
         var (lr, lg, lb) = UiImage.Load("Result/banner-lose.png").MeanColour(0, 0, 720, 220);
         Assert.True(wr > wb + 90 && wg > wb + 40, $"the win banner is not gold: mean {wr:F0}, {wg:F0}, {wb:F0}");
         Assert.True(lb > lg + 40, $"the lose banner is not violet: mean {lr:F0}, {lg:F0}, {lb:F0}");
+    }
+
+    [Fact]
+    public void TheTutorialRingLetsItsTargetShowThroughAndTheHandPointsFromItsTopLeft()
+    {
+        UiImage ring = UiImage.Load("Tutorial/ring.png"), hand = UiImage.Load("Tutorial/hand.png");
+
+        // Laid over a tab or a button, the ring's middle must not hide what it highlights.
+        Assert.Equal(0, ring.At(ring.Width / 2, ring.Height / 2).A);
+        Assert.True(ring.At(ring.Width / 2, 18).A > 200, "the ring's band is not opaque");
+        // The fingertip is what points: the top-left corner holds the finger, the top-right one is clear.
+        Assert.True(hand.MeanColour(20, hand.Height - 60, 40, 40) != (0, 0, 0), "no finger at the hand's top left");
+        Assert.Equal(0, hand.At(hand.Width - 4, hand.Height - 4).A);
     }
 
     /// <summary>A decoded picture of the UI folder, rows from the bottom as the game's sprites count them.</summary>

@@ -162,6 +162,11 @@ public static class UiKit
         Add("Result/banner-win.png", RewardPainter.BannerWidth, RewardPainter.BannerHeight, c => RewardPainter.Banner(c, UiPalette.Gold));
         Add("Result/banner-lose.png", RewardPainter.BannerWidth, RewardPainter.BannerHeight, c => RewardPainter.Banner(c, UiPalette.Violet));
         Add("Result/no-thanks.png", 160, 88, RewardPainter.NoThanks, RewardPainter.NoThanksBorder);
+
+        // The first-match tutorial: the pointing hand, the ring round the highlighted target and the hint's bubble.
+        Add("Tutorial/hand.png", TutorialPainter.HandWidth, TutorialPainter.HandHeight, TutorialPainter.Hand);
+        Add("Tutorial/ring.png", TutorialPainter.RingSize, TutorialPainter.RingSize, TutorialPainter.Ring, TutorialPainter.RingBorder);
+        Add("Tutorial/bubble.png", TutorialPainter.BubbleSize, TutorialPainter.BubbleSize, TutorialPainter.Bubble, TutorialPainter.BubbleBorder);
         return kit;
     }
 }

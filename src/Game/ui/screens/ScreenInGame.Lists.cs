@@ -37,6 +37,8 @@ public sealed partial class ScreenInGame
         list.itemCellViewPrefab = template.itemCellViewPrefab;
         list.OnClickOpenBuy = OnClickOpenBuy;
         list.SetItemType(itemType);
+        // A list left highlighted by the tutorial, or made from a highlighted one, takes taps again and draws in place.
+        list.SceneObject.GetComponent<Tutorial.ItemTutorial>()?.SetNormal();
 
         if (Game.isHaveDrawMakeUp)
         {

@@ -7,6 +7,7 @@ using StyleDuel.Game.Progression;
 using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.Services.Analytics.TrackingEvent;
 using StyleDuel.Game.UI.Framework;
+using StyleDuel.Game.UI.Tutorial;
 
 namespace StyleDuel.Game.UI.Screens;
 
@@ -46,6 +47,9 @@ public sealed class ScreenMainMenu : ScreenUI
 
     public WorldMapBackground? worldMapBG;
     public BottomTabs? bottomTabs;
+
+    /// <summary>The first-match tutorial's highlight on the start button.</summary>
+    public ItemTutorial? itemTutStartNewGame;
 
     /// <summary>The running gold count-up.</summary>
     public Tween? t;
@@ -152,7 +156,11 @@ public sealed class ScreenMainMenu : ScreenUI
 
     public void SetBlockClick(bool isActive) => blockClick?.SetActive(isActive);
 
-    public void ShowTutStartNewGame(bool isShow) => UI.ShowTutorial(isShow, true);
+    public void ShowTutStartNewGame(bool isShow)
+    {
+        UI.ShowTutorial(isShow, true);
+        itemTutStartNewGame?.SetActive(isShow);
+    }
 
     /// <summary>The main panel hides behind the loading view while the first match starts by itself.</summary>
     public void ShowSkipStartLoading(bool isLoading)

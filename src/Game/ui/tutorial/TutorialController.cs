@@ -1,0 +1,139 @@
+using System.Collections;
+using StyleDuel.Game.Core.Events;
+using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.UI.Screens;
+
+namespace StyleDuel.Game.UI.Tutorial;
+
+/// <summary>
+/// The first-match tutorial: a script that leads a new player from the main menu through one whole match, each
+/// step highlighting one target and waiting for the event its tap raises. It runs on every start until it has been
+/// finished once; a quit halfway starts it again from the top.
+/// </summary>
+public sealed partial class TutorialController : _BaseBehaviour, IController, IEventListener, IEventAwake, IEventStart
+{
+    public const string LOG_PLAY_TUTORIAL = "PlayTutorial";
+
+    /// <summary>The wait of the step under way, by the event it waits for.</summary>
+    public readonly Dictionary<string, EventYieldWait> m_DictYieldWait = new();
+
+    private Routine? m_Script;
+
+    /// <summary>The script is under way.</summary>
+    public bool IsPlaying => m_Script?.IsRunning == true;
+
+    public void LocateController() => Controllers.Add(this);
+
+    public bool IsActive() => SceneObject.ActiveSelf;
+
+    public void BehaviourAwake()
+    {
+    }
+
+    public void BehaviourStart()
+    {
+        var player = PlayerData;
+        if (Game.isHaveTutorial && (player.isPlayTutorial || player.IsFirstTime)) m_Script = StartRoutine(PlayTutorial());
+    }
+
+    public void OnEventRaise(string gameEvent, EventParam param)
+    {
+        if (gameEvent == EventList.NONE) Log.Message("event none");
+        if (m_DictYieldWait.Remove(gameEvent, out var wait)) wait.isKeepWaiting = false;
+    }
+
+    /// <summary>A wait released by the next <paramref name="gameEvent"/>; an earlier wait for the same event is dropped.</summary>
+    public EventYieldWait WaitForEvent(string gameEvent)
+    {
+        var wait = new EventYieldWait();
+        m_DictYieldWait[gameEvent] = wait;
+        return wait;
+    }
+
+    private IEnumerator PlayTutorial()
+    {
+        Log.Message(LOG_PLAY_TUTORIAL);
+        var player = PlayerData;
+        player.isPlayTutorial = true;
+        var menu = UI.ScreenMainMenu;
+        // A first match that starts by itself never passes the main menu's start button.
+        bool isSkipMenu = GamePlay.IsSkipStartFirstGame;
+        if (!isSkipMenu)
+        {
+            menu.ShowTutStartNewGame(true);
+            yield return WaitForEvent(EventList.GamePlay.MATCHING);
+        }
+
+        menu.ShowTutStartNewGame(false);
+        yield return WaitForEvent(EventList.GamePlay.NEW_GAME);
+
+        var screen = UI.ScreenInGame;
+        screen.SetTabScrolling(false);
+        screen.ShowTutSelectHair(true);
+        yield return WaitFor(screen, EventList.UI.SELECT_ITEM_TYPE);
+
+        screen.ShowTutSelectHair(false);
+        screen.ShowTutPickItemHair(true);
+        yield return WaitFor(screen, EventList.UI.CHANGE_ITEM_SHOW);
+
+        screen.ShowTutPickItemHair(false);
+        screen.ShowTutSelectDress(true);
+        yield return WaitFor(screen, EventList.UI.SELECT_ITEM_TYPE);
+
+        screen.ShowTutSelectDress(false);
+        screen.ShowTutPickItemDress(true);
+        yield return WaitFor(screen, EventList.UI.CHANGE_ITEM_SHOW);
+
+        screen.ShowTutPickItemDress(false);
+        screen.ShowTutSelectShoes(true);
+        yield return WaitFor(screen, EventList.UI.SELECT_ITEM_TYPE);
+
+        screen.ShowTutSelectShoes(false);
+        screen.ShowTutPickItemShoes(true);
+        yield return WaitFor(screen, EventList.UI.CHANGE_ITEM_SHOW);
+
+        screen.ShowTutPickItemShoes(false);
+        screen.ShowTutSelectMakeUp(true);
+        yield return WaitFor(screen, EventList.UI.SELECT_ITEM_TYPE);
+
+        screen.ShowTutSelectMakeUp(false);
+        screen.ShowTutSelectLipstick(true);
+        yield return WaitFor(screen, EventList.UI.SELECT_ITEM_TYPE);
+
+        screen.ShowTutSelectLipstick(false);
+        screen.ShowTutPickItemLipstick(true);
+        yield return WaitFor(screen, EventList.UI.CHANGE_ITEM_SHOW);
+
+        screen.ShowTutPickItemLipstick(false);
+        screen.ShowTutDrawMakeUp(true);
+        yield return WaitFor(screen, EventList.GamePlay.DRAW_MAKE_UP_DONE);
+
+        screen.ShowTutDrawMakeUp(false);
+        screen.ShowTutClickDressUp(true);
+        yield return WaitFor(screen, EventList.UI.CLICK_DRESS_UP);
+
+        screen.ShowTutClickDressUp(false);
+        screen.ShowTutClickPreview(true);
+        yield return WaitFor(screen, EventList.UI.CLICK_PREVIEW);
+
+        screen.ShowTutClickPreview(false);
+        screen.ShowTutClickSubmit(true);
+        yield return WaitFor(screen, EventList.UI.CLICK_SUBMIT);
+
+        screen.ShowTutClickSubmit(false);
+        screen.SetTabScrolling(true);
+        player.isPlayTutorial = false;
+        EventController.RaiseEvent(EventList.SAVE_DATA);
+    }
+
+    /// <summary>
+    /// The step's wait, or none when its target cannot be tapped (hidden, like the pen with drawing off, or locked,
+    /// like a makeup tab before its rank): with every other raycaster off its event could never come.
+    /// </summary>
+    private EventYieldWait? WaitFor(ScreenInGame screen, string gameEvent)
+    {
+        if (screen.IsTutTargetTappable) return WaitForEvent(gameEvent);
+        Log.Message($"Tutorial: the target waiting for {gameEvent} cannot be tapped; the step goes on by itself");
+        return null;
+    }
+}
