@@ -1,5 +1,6 @@
 using StyleDuel.Engine;
 using StyleDuel.Engine.UI;
+using StyleDuel.Game.UI.Screens;
 using StyleDuel.Game.UI.Tutorial;
 using static StyleDuel.Flow.Tests.MatchSteps;
 
@@ -13,6 +14,14 @@ namespace StyleDuel.Flow.Tests;
 public sealed class TutorialFlowTests
 {
     private static readonly string[] s_TutorialOn = ["isHaveTutorial=true"];
+    private static readonly string[] s_TutorialWithDrawing = ["isHaveTutorial=true", "isHaveDrawMakeUp=true", "isHaveRankUp=false"];
+
+    /// <summary>Every highlight in order, the pen's left out where drawing is off.</summary>
+    private static readonly string[] s_Steps =
+    [
+        "BtnStartNewGame", "ItemType-Hairstyle", "ScrollView-Hairstyle", "ItemType-Dress", "ScrollView-Dress", "ItemType-Shoes",
+        "ScrollView-Shoes", "ItemType-makeup", "ItemType-Lipstick", "ScrollView-Lipstick", "DrawMakeUp", "BtnDressUp", "BtnPreview", "BtnSubmitLook",
+    ];
 
     [Fact]
     public void A_new_player_plays_the_tutorial_by_tapping_the_highlight_and_wins_the_first_match()
@@ -20,32 +29,17 @@ public sealed class TutorialFlowTests
         using var run = new GameRun(GameRun.WithoutABTests, switches: s_TutorialOn);
         StepUntil(run, () => UI.ScreenMainMenu.IsShow, 5, "the main menu");
         int goldBefore = run.Record.gold;
-        var tutorial = run.World.FindFirst<TutorialController>()!;
-        Assert.True(tutorial.IsPlaying);
+        Assert.True(Tutorial(run).IsPlaying);
         Assert.True(run.Record.isPlayTutorial);
 
-        var tapped = new List<string>();
-        StepUntil(run, () =>
-        {
-            // The matching screen's start is the one tap the tutorial leaves to the player.
-            if (UI.ScreenMatching.IsShow && UI.ScreenMatching.IsReadyToStart) Tap(run, "ScreenMatching/BtnStart");
-            else if (Highlighted(run) is { } highlight)
-            {
-                // Elsewhere nothing takes a tap while a highlight is on.
-                if (!UI.ScreenMatching.IsShow) Assert.False(UISystem.Of(run.World).TryGetTapPoint(SettingsPath(), out _), "the settings button took a tap under " + highlight.Name);
-                tapped.Add(highlight.Name);
-                TapHighlight(run, highlight);
-                run.Host.StepSeconds(0.4);
-            }
-            return !tutorial.IsPlaying;
-        }, 60, "the tutorial's end");
-
-        Assert.Equal(["BtnStartNewGame", "ItemType-Hairstyle", "ScrollView-Hairstyle", "ItemType-Dress", "ScrollView-Dress", "ItemType-Shoes",
-            "ScrollView-Shoes", "ItemType-makeup", "ItemType-Lipstick", "ScrollView-Lipstick", "BtnDressUp", "BtnPreview", "BtnSubmitLook"], tapped);
+        // Drawing is off on these switches, so the pen's step goes on by itself instead of waiting for ever.
+        var tapped = PlayByHighlights(run, untilName: null);
+        Assert.Equal(s_Steps.Where(step => step != "DrawMakeUp"), tapped);
         Assert.False(run.Record.isPlayTutorial);
 
         var result = RevealToResult(run);
         Assert.Same(UI.ScreenLevelWin, result);
+        Assert.True(Hub.opponentScore < Hub.playerScore, $"the opponent scored {Hub.opponentScore} against {Hub.playerScore}");
         ContinueToMenu(run);
         var saved = run.RecordOnDisk;
         Assert.False(saved.isPlayTutorial);
@@ -54,8 +48,91 @@ public sealed class TutorialFlowTests
 
         run.Restart();
         StepUntil(run, () => UI.ScreenMainMenu.IsShow, 5, "the main menu after a restart");
-        Assert.False(run.World.FindFirst<TutorialController>()!.IsPlaying);
+        Assert.False(Tutorial(run).IsPlaying);
         Assert.False(UI.tutorialDarkBG!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_drawing_on_the_pen_step_waits_for_a_finished_drawing_and_the_pen_takes_touches_in_the_next_match()
+    {
+        using var run = new GameRun(GameRun.WithoutABTests, switches: s_TutorialWithDrawing);
+        StepUntil(run, () => UI.ScreenMainMenu.IsShow, 5, "the main menu");
+        var tapped = PlayByHighlights(run, untilName: "DrawMakeUp");
+        Assert.Equal(s_Steps.TakeWhile(step => step != "DrawMakeUp"), tapped);
+
+        // The pen stays highlighted until a drawing is finished, which is what its release announces.
+        var pen = UI.ScreenInGame.drawMakeUp!;
+        run.Host.StepSeconds(2);
+        Assert.True(UI.ScreenInGame.itemTutDrawMakeUp!.isShow);
+        Assert.True(UISystem.Of(run.World).TryGetTapPoint(pen.SceneObject.Path, out _), "the highlighted pen took no touch");
+        Game.Core.Events.EventController.RaiseEvent(Game.Core.Events.EventList.GamePlay.DRAW_MAKE_UP_DONE);
+        run.Host.StepFrame();
+        Assert.Equal(s_Steps.SkipWhile(step => step != "BtnDressUp"), PlayByHighlights(run, untilName: null));
+        Assert.Same(UI.ScreenLevelWin, RevealToResult(run));
+        ContinueToMenu(run);
+
+        // The next match: a lipstick opens the pen, which a finger can hold again.
+        PlayToDressUp(run);
+        var screen = UI.ScreenInGame;
+        run.Host.StepSeconds(0.6);
+        // The makeup tab sits at the strip's far end.
+        screen.scrollDressUp!.HorizontalNormalizedPosition = 1f;
+        Assert.True(run.Host.Tap(screen.listButtonTypeDressUp.Find(tab => tab.ItemType == "makeup")!.SceneObject.Path));
+        run.Host.StepSeconds(0.6);
+        screen.scrollMakeUp!.HorizontalNormalizedPosition = 1f;
+        Assert.True(run.Host.Tap(screen.listButtonTypeMakeUp.Find(tab => tab.ItemType == "Lipstick")!.SceneObject.Path));
+        var lipstick = screen.GetSingleCreate<ItemsScrollView>("Lipstick")!;
+        int usable = lipstick.listItem.FindIndex(1, item => run.Record.IsCanUseItem(item.Name));
+        lipstick.scroller!.JumpToDataIndex(usable);
+        Assert.True(run.Host.Tap(lipstick.SceneObject.Path + "/Content/" + ItemsScrollView.CELL_PREFIX + usable.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        run.Host.StepSeconds(0.4);
+        Assert.True(pen.SceneObject.ActiveInHierarchy, "no pen for the lipstick");
+        Assert.True(UISystem.Of(run.World).TryGetTapPoint(pen.SceneObject.Path, out _), "the pen takes no touch after the tutorial");
+    }
+
+    [Fact]
+    public void A_quit_in_the_middle_starts_the_tutorial_again_at_the_main_menu_the_next_time()
+    {
+        using var run = new GameRun(GameRun.WithoutABTests, switches: s_TutorialOn);
+        StepUntil(run, () => UI.ScreenMainMenu.IsShow, 5, "the main menu");
+        // Quit while the shoes list is highlighted, with hair and a dress picked.
+        PlayByHighlights(run, untilName: "ScrollView-Shoes");
+
+        run.Restart();
+        StepUntil(run, () => UI.ScreenMainMenu.IsShow, 5, "the main menu after a restart");
+        Assert.True(run.Record.isPlayTutorial);
+        Assert.True(Tutorial(run).IsPlaying);
+        Assert.Equal("BtnStartNewGame", Highlighted(run)?.Name);
+        Assert.True(UI.tutorialDarkBG!.SceneObject.ActiveSelf);
+        Assert.Equal(s_Steps.Where(step => step != "DrawMakeUp"), PlayByHighlights(run, untilName: null));
+        Assert.False(run.Record.isPlayTutorial);
+    }
+
+    private static TutorialController Tutorial(GameRun run) => run.World.FindFirst<TutorialController>()!;
+
+    /// <summary>
+    /// Taps wherever the highlight is (and the matching screen's start, the one tap the tutorial leaves to the player)
+    /// until the tutorial ends or highlights <paramref name="untilName"/>, checking each time that the settings button
+    /// takes no tap meanwhile; the highlights tapped, in order.
+    /// </summary>
+    private static List<string> PlayByHighlights(GameRun run, string? untilName)
+    {
+        var tapped = new List<string>();
+        var tutorial = Tutorial(run);
+        StepUntil(run, () =>
+        {
+            if (UI.ScreenMatching.IsShow && UI.ScreenMatching.IsReadyToStart) Tap(run, "ScreenMatching/BtnStart");
+            else if (Highlighted(run) is { } highlight)
+            {
+                if (highlight.Name == untilName) return true;
+                if (!UI.ScreenMatching.IsShow) Assert.False(UISystem.Of(run.World).TryGetTapPoint(SettingsPath(), out _), "the settings button took a tap under " + highlight.Name);
+                tapped.Add(highlight.Name);
+                TapHighlight(run, highlight);
+                run.Host.StepSeconds(0.4);
+            }
+            return !tutorial.IsPlaying;
+        }, 60, untilName ?? "the tutorial's end");
+        return tapped;
     }
 
     /// <summary>The highlight switched on with its hand, whose target can be tapped, if any.</summary>
@@ -66,8 +143,8 @@ public sealed class TutorialFlowTests
     private static void TapHighlight(GameRun run, SceneObject highlight)
     {
         string path = highlight.Path;
-        if (highlight.Name.StartsWith(Game.UI.Screens.ItemsScrollView.NAME_PREFIX, StringComparison.Ordinal))
-            path += "/Content/" + Game.UI.Screens.ItemsScrollView.CELL_PREFIX + "0";
+        if (highlight.Name.StartsWith(ItemsScrollView.NAME_PREFIX, StringComparison.Ordinal))
+            path += "/Content/" + ItemsScrollView.CELL_PREFIX + "0";
         Assert.True(run.Host.Tap(path), "the highlighted " + path + " took no tap");
     }
 
