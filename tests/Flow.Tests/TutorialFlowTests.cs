@@ -108,6 +108,20 @@ public sealed class TutorialFlowTests
         Assert.False(run.Record.isPlayTutorial);
     }
 
+    [Theory]
+    [InlineData("isHaveRankUp=true", "ItemType-makeup")]
+    [InlineData("isSkipStartFirstGame=true", "BtnStartNewGame")]
+    public void A_step_whose_target_cannot_be_tapped_goes_on_by_itself(string setting, string firstSkipped)
+    {
+        using var run = new GameRun(GameRun.WithoutABTests, switches: ["isHaveTutorial=true", setting]);
+        run.Host.StepSeconds(1);
+        var tapped = PlayByHighlights(run, untilName: null);
+        Assert.DoesNotContain(firstSkipped, tapped);
+        Assert.Equal("BtnSubmitLook", tapped[^1]);
+        Assert.False(run.Record.isPlayTutorial);
+        Assert.Same(UI.ScreenLevelWin, RevealToResult(run));
+    }
+
     private static TutorialController Tutorial(GameRun run) => run.World.FindFirst<TutorialController>()!;
 
     /// <summary>
