@@ -28,13 +28,20 @@ public static class ItemTutorialLayout
         public static Spot FromCentre(float x, float y) => new(new Vector2(0.5f, 0.5f), new Vector2(x, y));
 
         public static Spot FromTop(float x, float y) => new(new Vector2(0.5f, 1f), new Vector2(x, y));
+
+        public static Spot FromBottom(float x, float y) => new(new Vector2(0.5f, 0f), new Vector2(x, y));
     }
 
     /// <summary>Highlights <paramref name="target"/> with the hint <paramref name="text"/> in a bubble at <paramref name="bubble"/>.</summary>
     public static ItemTutorial Add(RectTransform target, UIArt art, string text, Spot bubble) =>
         Add(target, art, text, bubble, Spot.FromCentre(12f, -12f));
 
-    public static ItemTutorial Add(RectTransform target, UIArt art, string text, Spot bubble, Spot fingertip)
+    /// <summary>
+    /// The same with the fingertip on <paramref name="fingertip"/>; a target that clips what it holds (a list) takes
+    /// a ring drawn inside its edge (a negative <paramref name="ringMargin"/>) and a bubble narrow enough to fit.
+    /// </summary>
+    public static ItemTutorial Add(RectTransform target, UIArt art, string text, Spot bubble, Spot fingertip,
+        float ringMargin = RING_MARGIN, float bubbleWidth = BUBBLE_WIDTH)
     {
         var obj = target.SceneObject;
         var highlight = obj.AddComponent<ItemTutorial>();
@@ -43,11 +50,11 @@ public static class ItemTutorialLayout
         var hint = UIKit.Stretch(UIKit.Node(HINT, target));
         var ring = UIKit.Panel("Ring", hint, art, "Tutorial/ring", UIPalette.Gold);
         ring.RaycastTarget = false;
-        UIKit.Stretch(UIKit.RectOf(ring), -RING_MARGIN);
+        UIKit.Stretch(UIKit.RectOf(ring), -ringMargin);
 
         var box = UIKit.Panel("Bubble", hint, art, "Tutorial/bubble", UIPalette.WarmWhite);
         box.RaycastTarget = false;
-        Pin(UIKit.RectOf(box), bubble, new Vector2(0.5f, 0.5f), new Vector2(BUBBLE_WIDTH, BUBBLE_HEIGHT));
+        Pin(UIKit.RectOf(box), bubble, new Vector2(0.5f, 0.5f), new Vector2(bubbleWidth, BUBBLE_HEIGHT));
         var label = UIKit.Label("Text", box.Transform, "<b>" + text + "</b>", FONT, UIPalette.Plum);
         label.RaycastTarget = false;
         UIKit.Stretch(UIKit.RectOf(label)).SizeDelta = new Vector2(-40f, -16f);

@@ -100,7 +100,7 @@ public static class MainMenuLayout
         UIKit.PlaceBottom(UIKit.RectOf(start), 0f, bottom, 620f, 220f);
         start.SceneObject.AddComponent<ShineEffect>().Width = 0.18f;
         menu.btnStartNewGame = start;
-        menu.itemTutStartNewGame = ItemTutorialLayout.Add(UIKit.RectOf(start), art, "Tap PLAY for your first duel!",
+        menu.itemTutStartNewGame = ItemTutorialLayout.Add(UIKit.RectOf(start), art, "Tap PLAY to duel!",
             ItemTutorialLayout.Spot.FromCentre(0f, 200f));
 
         var stars = UIKit.PlaceBottom(UIKit.Node("StarEffect", main), 0f, bottom, 620f, 220f);

@@ -289,10 +289,13 @@ public static class ScreenInGameLayout
         screen.itemTutPreview = ItemTutorialLayout.Add(UIKit.RectOf(screen.btnPreview!), art, "See your look", ItemTutorialLayout.Spot.FromCentre(210f, 150f));
         screen.itemTutSubmit = ItemTutorialLayout.Add(UIKit.RectOf(screen.btnSubmitLook!), art, "Submit it to the judges!", above);
 
-        // Every list is a copy of a template, so the templates carry the highlight and each copy has its own.
-        var firstCell = ItemTutorialLayout.Spot.FromTop(0f, -ItemListLayout.PADDING - 100f);
+        // Every list is a copy of a template, so the templates carry the highlight and each copy has its own. A list
+        // clips what it holds, so its ring and bubble stay inside it: the bubble low, below the tutorial's six items,
+        // the fingertip on the first item (in the left column of a two-column list).
+        var firstCell = new ItemTutorialLayout.Spot(new Vector2(0.25f, 1f), new Vector2(0f, -ItemListLayout.PADDING - 90f));
         foreach (var list in new[] { screen.itemsScrollViewPrefab, screen.itemsScrollViewPrefabMakeupFloat, screen.itemsScrollViewPrefab2Columns, screen.itemsScrollViewPrefabVeloa2Columns })
-            ItemTutorialLayout.Add(UIKit.RectOf(list!), art, "Tap one you like", ItemTutorialLayout.Spot.FromTop(-380f, -140f), firstCell);
+            ItemTutorialLayout.Add(UIKit.RectOf(list!), art, "Pick one!", ItemTutorialLayout.Spot.FromBottom(0f, 120f), firstCell,
+                ringMargin: -8f, bubbleWidth: LIST_WIDTH - 20f);
     }
 
     /// <summary>A two-column template as wide as two cells, from the panel's right edge leftwards.</summary>

@@ -20,6 +20,9 @@ public sealed class ItemTutorial : _BaseBehaviour
     public const string ORIGIN_ROT = "originRot";
     public const string ORIGIN_SCALE = "originScale";
 
+    /// <summary>A highlight that moved less than this many view pixels in a frame is at rest (a pulsing button never stops).</summary>
+    public const float REST_DISTANCE = 1f;
+
     /// <summary>Positions closer than this (squared) count as the same.</summary>
     public const float SAME_POSITION_SQUARED = 1e-10f;
 
@@ -34,6 +37,10 @@ public sealed class ItemTutorial : _BaseBehaviour
     public Canvas? Canvas => SceneObject.GetComponent<Canvas>();
 
     public CanvasRaycaster? Raycaster => SceneObject.GetComponent<CanvasRaycaster>();
+
+    // Where the highlight was written to the log in a development run (once a show), and where it stood the frame before.
+    private Vector2 m_LastCentre = new(float.NaN);
+    private Vector2 m_LoggedCentre = new(float.NaN);
 
     private string TweenId => TWEEN_HAND + SceneObject.InstanceId.ToString(CultureInfo.InvariantCulture);
 
@@ -56,6 +63,7 @@ public sealed class ItemTutorial : _BaseBehaviour
     public override void SetActive(bool isActive)
     {
         isShow = isActive;
+        if (isActive) m_LoggedCentre = new Vector2(float.NaN);
         var others = OtherRaycasters();
         SetSorting(isActive, SORT_ORDER);
         foreach (var raycaster in others)
@@ -124,6 +132,27 @@ public sealed class ItemTutorial : _BaseBehaviour
     }
 
     protected override void OnDisable() => Tweens.Kill(TweenId);
+
+    /// <summary>
+    /// A development run writes where a highlight stands once it has come to rest (menus slide in under it), so a
+    /// tester or a window test can tap it, once a show: its rectangle in view pixels counted from the top left.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (!isShow || !AppServices.IsDevelopment || Transform is not RectTransform rect) return;
+        var area = rect.Rect;
+        var centre = rect.LocalToScreen(area.Center);
+        if (Vector2.Distance(centre, m_LastCentre) < REST_DISTANCE && float.IsNaN(m_LoggedCentre.X))
+        {
+            m_LoggedCentre = centre;
+            var min = rect.LocalToScreen(area.Min);
+            var max = rect.LocalToScreen(area.Max);
+            float view = UISystem.Of(World).ViewSize.Y;
+            Log.Message(string.Create(CultureInfo.InvariantCulture,
+                $"Tutorial highlight {Name}: left {min.X:F0} top {view - max.Y:F0} width {max.X - min.X:F0} height {max.Y - min.Y:F0}"));
+        }
+        m_LastCentre = centre;
+    }
 
     /// <summary>Every raycaster of the scene but this one that was on at the first highlight; the same list ever after.</summary>
     private List<CanvasRaycaster> OtherRaycasters() =>
