@@ -7,6 +7,7 @@ using StyleDuel.Game.Data;
 using StyleDuel.Game.Debug;
 using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.ABTest;
+using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.UI.Framework;
 using _OrvModules;
 
@@ -50,22 +51,69 @@ public class DebugConsoleFlowTests
         Assert.Equal(opens ? 1 : 0, run.Hub.GetEventCount("unlock_cheat"));
     }
 
-    [Fact]
-    public void A_layout_switch_edited_in_the_open_console_makes_its_layout_live_at_once()
+    /// <summary>A development run on the default switches, settled on the main menu.</summary>
+    private static GameRun RunOnTheMenu(Action<World>? addToScene = null)
     {
-        using var run = Run(true, EventRecorder.AddTo);
+        var run = Run(true, world =>
+        {
+            GameRun.WithoutABTests(world);
+            addToScene?.Invoke(world);
+        });
+        run.Host.StepSeconds(0.5);
+        return run;
+    }
+
+    private static CheatCode.CheatCodeParam Command(string buttonText) => ModuleController.cheatCode!.GetCheatCodeParam(buttonText)!;
+
+    /// <summary>Types into the command's input, as a tester does, and presses it.</summary>
+    private static void Press(string buttonText, string? typed = null)
+    {
+        var entry = Command(buttonText);
+        if (typed is not null) entry.inputParams[0].value = typed;
+        entry.action!(entry);
+    }
+
+    [Theory]
+    [InlineData(nameof(Game.Data.Game.isVeloaUI), UIController.GROUP_VELOA, 1)]
+    [InlineData(nameof(Game.Data.Game.isHaveWorldMap), UIController.GROUP_DEFAULT, 3)]
+    [InlineData(nameof(Game.Data.Game.isHaveDailyTask), UIController.GROUP_DEFAULT, 4)]
+    public void A_switch_edited_in_the_open_console_shows_the_main_menu_in_its_layout_and_variant_at_once(string name, string layout, int variant)
+    {
+        using var run = RunOnTheMenu(EventRecorder.AddTo);
+        var oldMenu = Pool.Get<UIGroup>()!.ScreenMainMenu;
         Taps(run, 3);
-        var console = ModuleController.cheatCode!;
-        var layout = console.GetCheatCodeParam("Game/isVeloaUI: False")!;
         var recorder = run.World.FindFirst<EventRecorder>()!;
         recorder.Events.Clear();
 
-        layout.action!(layout);
+        Press("Game/" + name + ": False");
 
-        Assert.True(Pool.Get<Game.Data.Game>()!.isVeloaUI);
-        Assert.Equal("Game/isVeloaUI: True", layout.buttonText);
+        var ui = Pool.Get<UIGroup>()!;
+        var menu = ui.ScreenMainMenu;
+        Assert.Equal(true, typeof(Game.Data.Game).GetField(name)!.GetValue(Pool.Get<Game.Data.Game>()));
+        Assert.NotNull(ModuleController.cheatCode!.GetCheatCodeParam("Game/" + name + ": True"));
         Assert.Contains(recorder.Events, e => e.Name == EventList.GamePlay.APPLY_AB_TEST);
-        Assert.Equal(UIController.GROUP_VELOA, Pool.Get<UIGroup>()!.Name);
+        Assert.DoesNotContain(recorder.Events, e => e.Name == EventList.GamePlay.MAIN_MENU);
+        Assert.Equal(layout, ui.Name);
+        Assert.Same(new[] { ui.screenMainMenuV1, ui.screenMainMenuV2, ui.screenMainMenuV3, ui.screenMainMenuV4 }[variant - 1], menu);
+        Assert.True(menu.IsShow && menu.IsFocus && menu.SceneObject.ActiveInHierarchy);
+        Assert.Equal([menu], ui.ListScreen.Where(screen => screen.IsShow));
+        Assert.False(oldMenu.IsShow);
+    }
+
+    [Fact]
+    public void A_switch_edited_during_a_match_leaves_the_match_on_its_screen()
+    {
+        using var run = RunOnTheMenu();
+        EventController.RaiseEvent(EventList.GamePlay.NEW_GAME);
+        run.Host.StepSeconds(0.5);
+        var inGame = Pool.Get<UIGroup>()!.ScreenInGame;
+        Taps(run, 3);
+
+        Press("Game/isHaveWorldMap: False");
+
+        var ui = Pool.Get<UIGroup>()!;
+        Assert.True(inGame.IsShow);
+        Assert.False(ui.ScreenMainMenu.IsShow);
     }
 
     [Fact]
@@ -78,8 +126,9 @@ public class DebugConsoleFlowTests
         Assert.Equal(
         [
             CheatCode.RESET_PLAYER_DATA, CheatCode.RESET_PLAYER_DATA_SAME_AB, "Add Gold", "RewardAds Unlock Time (s)", "Set Level",
-            "Purchase All Item", "Purchase All Rarity", "Set LEVEL_WIN", "Set WAIT_OPPONENT", "Set LEVEL_LOSE",
-        ], labels.SkipWhile(label => label != CheatCode.RESET_PLAYER_DATA).Take(10));
+            "Set World Map Milestone", "Set Daily Task", "Purchase All Item", "Purchase All Rarity", "Set LEVEL_WIN",
+            "Set WAIT_OPPONENT", "Set LEVEL_LOSE", "Set OPEN_CHEST", CheatCodeController.TOGGLE_NO_ADS,
+        ], labels.SkipWhile(label => label != CheatCode.RESET_PLAYER_DATA).Take(14));
         Assert.Contains(ABTestController.CHEAT_AB_TEST_CONFIG, labels);
         Assert.Contains(ABTestController.CHEAT_AB_TEST_VERSION, labels);
     }
@@ -99,6 +148,92 @@ public class DebugConsoleFlowTests
         addGold.action!(addGold);
 
         Assert.Equal(expected, run.Record.gold);
+    }
+
+    [Theory]
+    [InlineData("3", 3, 4, "London")]
+    [InlineData("0", 0, 1, "Paris")]
+    [InlineData("7", 7, 8, "Milan")]
+    [InlineData("far", 1, 2, "Paris")]
+    public void Set_world_map_milestone_puts_the_player_at_that_milestone_with_its_city_in_memory_only(string typed, int milestone, int level, string city)
+    {
+        using var run = RunOnTheMenu();
+        (run.Record.worldMapLevel, run.Record.level, run.Record.worldMapCity) = (1, 2, "Paris");
+        var saved = run.RecordOnDisk;
+
+        Press("Set World Map Milestone", typed);
+        run.Host.StepFrame();
+
+        Assert.Equal((milestone, level, city), (run.Record.worldMapLevel, run.Record.level, run.Record.worldMapCity));
+        Assert.Equal((saved.worldMapLevel, saved.level, saved.worldMapCity), (run.RecordOnDisk.worldMapLevel, run.RecordOnDisk.level, run.RecordOnDisk.worldMapCity));
+    }
+
+    [Fact]
+    public void Set_world_map_milestone_without_a_world_map_table_keeps_the_city_and_says_so()
+    {
+        using var run = RunOnTheMenu();
+        var warnings = new List<string>();
+        Log.MessageLogged += entry =>
+        {
+            if (entry.Type == LogType.Warning) warnings.Add(entry.Condition);
+        };
+        (run.Record.worldMapLevel, run.Record.worldMapCity) = (1, "Paris");
+        Pool.Get<Game.Data.Game>()!.worldMapDataVersion = 99;
+
+        Press("Set World Map Milestone", "3");
+
+        Assert.Equal((3, 4, "Paris"), (run.Record.worldMapLevel, run.Record.level, run.Record.worldMapCity));
+        Assert.Contains(warnings, w => w.Contains("no world-map table", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("1", 1)]
+    [InlineData("5", 5)]
+    [InlineData("tomorrow", null)]
+    public void Set_daily_task_gives_the_player_the_task_set_of_the_typed_day(string typed, int? day)
+    {
+        using var run = RunOnTheMenu();
+        var table = Pool.Get<GameConfig>()!.DailyTaskConfig!;
+        var before = run.Record.listDailyTask?.Select(task => task.id).ToList();
+
+        Press("Set Daily Task", typed);
+
+        var ids = run.Record.listDailyTask?.Select(task => task.id).ToList();
+        Assert.Equal(day is { } d ? table.GetDailyTask(d).Select(row => row.id).ToList() : before, ids);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Set_open_chest_fills_the_keys_to_the_three_held_at_most_and_opens_the_chest_screen(int keys)
+    {
+        using var run = RunOnTheMenu();
+        run.Record.totalKeys = keys;
+
+        Press("Set OPEN_CHEST");
+        run.Host.StepSeconds(0.5);
+
+        Assert.Equal(3, run.Record.totalKeys);
+        Assert.True(Pool.Get<UIGroup>()!.ScreenOpenChest.IsShow);
+    }
+
+    [Fact]
+    public void Toggle_no_ads_switches_both_advert_flags_saves_them_and_shows_the_state_on_its_button()
+    {
+        using var run = RunOnTheMenu();
+        var toggle = Command(CheatCodeController.TOGGLE_NO_ADS);
+
+        var states = new List<(bool, bool, string, bool, bool)>();
+        for (int i = 0; i < 2; i++)
+        {
+            toggle.action!(toggle);
+            var data = Pool.Get<ServiceData>()!;
+            var saved = new SecureVaultisModule(new JsonVortaModule(), run.StoreOnDisk).GetObject(ServicesController.SERVICE_DATA_KEY, new ServiceData());
+            states.Add((data.isNoAds, data.isNoAdsReward, toggle.buttonText, saved.isNoAds, saved.isNoAdsReward));
+        }
+
+        Assert.Equal([(true, true, "NoAds: True", true, true), (false, false, "NoAds: False", false, false)], states);
     }
 
     [Theory]

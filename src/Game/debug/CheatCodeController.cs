@@ -7,13 +7,13 @@ using _OrvModules;
 namespace StyleDuel.Game.Debug;
 
 /// <summary>
-/// Fits the debug console to this game: its corner and offsets, the game's own commands (gold, level, item
-/// grants, flow events), the switch record's fields for editing while the console is open, its use reported
+/// Fits the debug console to this game: its corner and offsets, the game's own commands (gold, level, world
+/// map, daily tasks, item grants, flow events, chests, no-ads), the switch record's fields for editing while the console is open, its use reported
 /// to analytics, and the arrow
 /// keys that change the level and start a new game. The scene builds it, like the console, only for
 /// development runs. Its commands change the records in memory; the next save writes them.
 /// </summary>
-public sealed class CheatCodeController : _BaseBehaviour, IController, IEventListener, IEventAwake, IEventStart, IEventUpdate
+public sealed partial class CheatCodeController : _BaseBehaviour, IController, IEventListener, IEventAwake, IEventStart, IEventUpdate
 {
     public const string SWITCH_RECORD_CLASS = "Game";
 
@@ -110,6 +110,14 @@ public sealed class CheatCodeController : _BaseBehaviour, IController, IEventLis
         {
             if (TryParse<int>(entry, out int level)) PlayerData.level = level;
         }, new CheatCode.InputParam("", PlayerData.level));
+        cheatCode.AddCheatCodeButtonWithInput("Set World Map Milestone", entry =>
+        {
+            if (TryParse<int>(entry, out int milestone)) SetWorldMapMilestone(milestone);
+        }, new CheatCode.InputParam("", PlayerData.level));
+        cheatCode.AddCheatCodeButtonWithInput("Set Daily Task", entry =>
+        {
+            if (TryParse<int>(entry, out int day)) UI.ScreenDailyTask.SetDailyTask(day);
+        }, new CheatCode.InputParam("", 1));
         cheatCode.AddCheatCodeButton("Purchase All Item", _ =>
             PlayerData.UnlockItemForever(Config.ListDataItem?.listData.Select(row => row.name) ?? []));
         cheatCode.AddCheatCodeButtonWithInput("Purchase All Rarity", entry =>
@@ -123,6 +131,12 @@ public sealed class CheatCodeController : _BaseBehaviour, IController, IEventLis
         cheatCode.AddCheatCodeButton("Set WAIT_OPPONENT", _ =>
             EventController.RaiseEvent(EventList.GamePlay.WAIT_OPPONENT, new EventParam()));
         cheatCode.AddCheatCodeButton("Set LEVEL_LOSE", _ => EndLevel(EventList.GamePlay.LEVEL_LOSE));
+        cheatCode.AddCheatCodeButton("Set OPEN_CHEST", _ =>
+        {
+            PlayerData.AddKey(3);
+            EventController.RaiseEvent(EventList.GamePlay.OPEN_CHEST, new EventParam());
+        });
+        cheatCode.AddCheatCodeButton(TOGGLE_NO_ADS, ToggleNoAds);
     }
 
     /// <summary>Ends the level as played: its level counters and analytics first, then the result event.</summary>

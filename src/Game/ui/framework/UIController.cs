@@ -1,6 +1,7 @@
 using System.Globalization;
 using StyleDuel.Game.Core.Events;
 using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.UI.Screens;
 
 namespace StyleDuel.Game.UI.Framework;
 
@@ -61,9 +62,7 @@ public sealed class UIController : _BaseBehaviour, IController, IEventListener, 
                 if (IsRateUsPlatform && PlayerData.IsCanShowRateUs()) UI.Popup.PopupRateUs.Show();
                 break;
             case EventList.GamePlay.APPLY_AB_TEST:
-                SetUIAB();
-                UI.SetScreenAB();
-                GamePlay.screens = UI;
+                ApplyAB();
                 break;
             case EventList.UI.CHANGE_ITEM_SHOW:
             case EventList.UI.CHANGE_ITEM_CAN_USE:
@@ -85,6 +84,25 @@ public sealed class UIController : _BaseBehaviour, IController, IEventListener, 
 
     /// <summary>Only an Android phone, or a development build, asks players to rate the game.</summary>
     public static bool IsRateUsPlatform => AppServices.Platform == TargetPlatform.Android || AppServices.IsDevelopment;
+
+    /// <summary>
+    /// Chooses the layout and the variants afresh. A main menu on show when the switches change (an edit in the
+    /// console, a test applied again) is shown again at once in the layout and variant now chosen; otherwise the
+    /// player would face an empty layout until the next flow event.
+    /// </summary>
+    public void ApplyAB()
+    {
+        var oldUI = Pool.Get<UIGroup>();
+        var oldMenu = Pool.Get<ScreenMainMenu>();
+        bool isMenuShown = oldUI is not null && oldMenu is not null && oldMenu.IsShow;
+        SetUIAB();
+        var ui = UI;
+        ui.SetScreenAB();
+        GamePlay.screens = ui;
+        if (!isMenuShown || ui.ScreenMainMenu == oldMenu) return;
+        oldUI!.HideScreen(oldMenu, false);
+        ui.ShowScreen(ui.ScreenMainMenu);
+    }
 
     public void SetUIAB()
     {
