@@ -44,6 +44,8 @@ public sealed class GameWindow
         XPointer.Drag(_display, _id, ToWindow(picture, fromX, fromY), ToWindow(picture, toX, toY));
     }
 
+    public void Type(string text) => XPointer.Type(_display, _id, text);
+
     public Texture Grab() => TryGrab() ?? throw new InvalidOperationException("the game window can no longer be read");
 
     /// <summary>The first picture that shows what <paramref name="isShown"/> looks for, or the last one after the timeout.</summary>

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace StyleDuel.Window.Tests;
 
 /// <summary>
-/// Real pointer input into a window of the X display through xdotool. A click holds the button down for
-/// a moment, since an instant press and release can fall between two frames and never be seen.
+/// Real pointer input, and typed text, into a window of the X display through xdotool. A click holds the button
+/// down for a moment, since an instant press and release can fall between two frames and never be seen.
 /// </summary>
 public static class XPointer
 {
@@ -52,6 +52,13 @@ public static class XPointer
         }
         Thread.Sleep(Press);
         Run(display, "mouseup", "1");
+    }
+
+    /// <summary>Types text into the window, key by key, as a person at the keyboard; the window takes the focus first.</summary>
+    public static void Type(string display, string window, string text)
+    {
+        Run(display, "windowfocus", "--sync", window);
+        Run(display, "type", "--delay", "80", text);
     }
 
     private static void Move(string display, string window, int x, int y) =>
