@@ -31,12 +31,12 @@ public sealed class AppOptions
 
     /// <summary>
     /// A named demo scene to show instead of the game ("model": the two dressed models of a match; "advert": an
-    /// interstitial over the game; "dressup": a match opened on its own).
+    /// interstitial over the game; "dressup": a match opened on its own; "test": the development scene).
     /// </summary>
     public string? Demo { get; private set; }
 
     /// <summary>The demos that --demo accepts.</summary>
-    public static readonly IReadOnlyList<string> Demos = ["model", "advert", "dressup"];
+    public static readonly IReadOnlyList<string> Demos = ["model", "advert", "dressup", "test"];
 
     /// <summary>Frames a demo runs before its screenshot when --frames is not given: enough for its pictures to load.</summary>
     public const int DemoScreenshotFrames = 30;
@@ -147,7 +147,9 @@ public sealed class AppOptions
           --gallery      show the widget gallery instead of the game
           --demo NAME    show a demo scene instead of the game; "model": the two dressed models of a match,
                          "advert": the game with an interstitial as soon as one has loaded,
-                         "dressup": the game with a match opened on the dress-up screen
+                         "dressup": the game with a match opened on the dress-up screen,
+                         "test": the development scene, a hello label swinging over the game
+                         (Space loads it afresh)
                          (with --screenshot and no --frames, the shot is taken after 30 frames)
         """;
 }

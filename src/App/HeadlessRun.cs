@@ -16,6 +16,7 @@ public static class HeadlessRun
         else if (options.Demo == "dressup") DressUpDemoScene.Load(host.World);
         else if (options.Demo == "model") ModelDemoScene.Load(host.World);
         else if (options.Demo == "advert") AdvertDemoScene.Load(host.World);
+        else if (options.Demo == "test") TestDemoScene.Load(host.World);
         else
         {
             GameScenePreload.Start(AssetStore.Shared);

@@ -33,6 +33,7 @@ public static class Program
         else if (options.Demo == "dressup") DressUpDemoScene.Load(world);
         else if (options.Demo == "model") ModelDemoScene.Load(world);
         else if (options.Demo == "advert") AdvertDemoScene.Load(world);
+        else if (options.Demo == "test") TestDemoScene.Load(world);
         else GameScene.Load(world, options.Switches);
         return host.Run();
     }
