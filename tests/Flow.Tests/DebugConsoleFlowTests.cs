@@ -9,6 +9,7 @@ using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.ABTest;
 using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.UI.Framework;
+using StyleDuel.Game.UI.Screens;
 using _OrvModules;
 
 namespace StyleDuel.Flow.Tests;
@@ -148,6 +149,50 @@ public class DebugConsoleFlowTests
         addGold.action!(addGold);
 
         Assert.Equal(expected, run.Record.gold);
+    }
+
+    [Theory]
+    [InlineData("Set Level", "12", "level 12")]
+    [InlineData("Set Level", "twelve", "level 1")]
+    [InlineData("RewardAds Unlock Time (s)", "90.5", "rental 90.5 s")]
+    [InlineData("Purchase All Rarity", "epic", "owned Epic")]
+    [InlineData("Purchase All Rarity", "Common", "owned Common")]
+    [InlineData("Purchase All Item", null, "owned Common Rare Epic")]
+    public void A_command_changes_the_record_as_typed(string command, string? typed, string expected)
+    {
+        using var run = RunOnTheMenu();
+        var catalogue = Pool.Get<GameConfig>()!.ListDataItem!.listData;
+
+        Press(command, typed);
+
+        // The rarities every item of which the player now owns for good.
+        var rarities = catalogue.GroupBy(row => row.rarity)
+            .Where(rarity => rarity.All(row => run.Record.IsUnlockItemForever(row.name))).Select(rarity => rarity.Key);
+        string effect = command switch
+        {
+            "Set Level" => "level " + run.Record.level,
+            "RewardAds Unlock Time (s)" => FormattableString.Invariant($"rental {Pool.Get<Game.Data.Game>()!.timeAdsUnlockItem} s"),
+            _ => "owned " + string.Join(" ", rarities),
+        };
+        Assert.Equal(expected, effect);
+    }
+
+    [Theory]
+    [InlineData("Set LEVEL_WIN", nameof(ScreenLevelWin), 1)]
+    [InlineData("Set LEVEL_LOSE", nameof(ScreenLevelLose), 1)]
+    [InlineData("Set WAIT_OPPONENT", nameof(ScreenShowScore), 0)]
+    public void A_flow_command_shows_its_screen_and_a_level_result_counts_as_a_level_played(string command, string screen, int levelsPlayed)
+    {
+        using var run = RunOnTheMenu();
+        run.Record.level = 4;
+        int played = run.Hub.GetEventCount("play_level");
+
+        Press(command);
+        run.Host.StepSeconds(UIController.RESULT_DELAY + 0.5);
+
+        Assert.Contains(Pool.Get<UIGroup>()!.ListScreen, shown => shown.IsShow && shown.GetType().Name == screen);
+        Assert.Equal(levelsPlayed, run.Hub.GetEventCount("play_level") - played);
+        if (levelsPlayed > 0) Assert.Equal(4, run.Record.levelTracking);
     }
 
     [Theory]
