@@ -19,14 +19,15 @@ public sealed class DebugConsoleWindowTests : IDisposable
     private const string PLAIN_MENU_TEST = "first_look_20211212";
 
     // Places on the reference canvas: a corner spot beside the menu's buttons, the console's search field and
-    // Close button under the top tenth it keeps free, its first row, and the world-map bar of the menu that has it.
+    // Close button under the top tenth it keeps free, its first row, the world-map bar of the menu that has it,
+    // and the menu's tab bar.
     private const float CornerX = 1030, CornerY = 440;
     private const float SearchX = 910, SearchY = 252;
     private const float CloseX = 60, CloseY = 252;
     private const float FirstRowX = 540, FirstRowY = 424;
     private static readonly ReferenceArea s_barArea = new(140, 940, 800, 140);
     private static readonly ReferenceArea s_firstRowArea = new(290, 384, 500, 80);
-    private static readonly ReferenceArea s_playArea = new(280, 1400, 520, 170);
+    private static readonly ReferenceArea s_tabsArea = new(40, 1600, 1000, 140);
     private static readonly ReferenceArea s_topBarArea = new(0, 0, 1080, 220);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("styleduel-console-").FullName;
@@ -67,8 +68,8 @@ public sealed class DebugConsoleWindowTests : IDisposable
 
         float changed = Pictures.ChangedShare(menu, after, s_barArea);
         Assert.True(changed > 0.2f, $"only {changed:P0} of the menu around the world-map bar changed");
-        float play = Pictures.ChangedShare(menu, after, s_playArea);
-        Assert.True(play < 0.3f, $"{play:P0} of the start button changed: the menu is not on show");
+        float tabs = Pictures.ChangedShare(menu, after, s_tabsArea);
+        Assert.True(tabs < 0.3f, $"{tabs:P0} of the menu's tab bar changed: the menu is not on show");
     }
 
     /// <summary>
