@@ -5,6 +5,7 @@ using StyleDuel.Game.Core.Registry;
 using StyleDuel.Game.Core.Utilities;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Debug;
+using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.ABTest;
 using StyleDuel.Game.Services.Analytics;
@@ -97,6 +98,7 @@ public class DebugConsoleFlowTests
         Assert.Equal(layout, ui.Name);
         Assert.Same(new[] { ui.screenMainMenuV1, ui.screenMainMenuV2, ui.screenMainMenuV3, ui.screenMainMenuV4 }[variant - 1], menu);
         Assert.True(menu.IsShow && menu.IsFocus && menu.SceneObject.ActiveInHierarchy);
+        Assert.Same(menu, Pool.Get<GamePlayGroup>()!.GameState);
         Assert.Equal([menu], ui.ListScreen.Where(screen => screen.IsShow));
         Assert.False(oldMenu.IsShow);
     }

@@ -8,10 +8,10 @@ namespace StyleDuel.Game.Debug;
 
 /// <summary>
 /// Fits the debug console to this game: its corner and offsets, the game's own commands (gold, level, world
-/// map, daily tasks, item grants, flow events, chests, no-ads), the switch record's fields for editing while the console is open, its use reported
-/// to analytics, and the arrow
-/// keys that change the level and start a new game. The scene builds it, like the console, only for
-/// development runs. Its commands change the records in memory; the next save writes them.
+/// map, daily tasks, item grants, flow events, chests, no-ads), the switch record's fields for editing while
+/// the console is open, its use reported to analytics, and the arrow keys that change the level and start a
+/// new game. The scene builds it, like the console, only for development runs. Its commands change the records
+/// in memory; the next save writes them.
 /// </summary>
 public sealed partial class CheatCodeController : _BaseBehaviour, IController, IEventListener, IEventAwake, IEventStart, IEventUpdate
 {

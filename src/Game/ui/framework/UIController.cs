@@ -88,7 +88,7 @@ public sealed class UIController : _BaseBehaviour, IController, IEventListener, 
     /// <summary>
     /// Chooses the layout and the variants afresh. A main menu on show when the switches change (an edit in the
     /// console, a test applied again) is shown again at once in the layout and variant now chosen; otherwise the
-    /// player would face an empty layout until the next flow event.
+    /// player would face the old variant, or an empty layout, until the next flow event.
     /// </summary>
     public void ApplyAB()
     {
@@ -102,6 +102,7 @@ public sealed class UIController : _BaseBehaviour, IController, IEventListener, 
         if (!isMenuShown || ui.ScreenMainMenu == oldMenu) return;
         oldUI!.HideScreen(oldMenu, false);
         ui.ShowScreen(ui.ScreenMainMenu);
+        if (GamePlay.GameState == oldMenu) GamePlay.SetGameState(ui.ScreenMainMenu);
     }
 
     public void SetUIAB()
