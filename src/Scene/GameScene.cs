@@ -6,6 +6,7 @@ using StyleDuel.Game.Services.ABTest;
 using StyleDuel.Game.Services.Ads;
 using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.Services.Notifications;
+using StyleDuel.Game.Services.Purchases;
 using StyleDuel.Game.UI.Tutorial;
 using StyleDuel.Scene.UI;
 using _OrvModules;
@@ -16,7 +17,7 @@ namespace StyleDuel.Scene;
 /// The game's scene: the shared-modules root (first, so its log filter holds before anything logs) with the
 /// notification module and, in a development run only, the debug console; the persistent container with the
 /// controllers that outlive scene loads (the service hub first, then the data controller, the A/B step, the
-/// notifications, the advert controller, the game-flow controller, the screen router and, in a development
+/// notifications, the advert controller, the game-flow controller, the screen router, the purchase controllers and, in a development
 /// run, the console's game commands) beside the desktop advert network, the level hub, the UI layouts, the
 /// advert and consent views, and the scene root that registers and drives them once the terms are settled.
 /// </summary>
@@ -56,6 +57,7 @@ public static class GameScene
         services.config = store.Load<ServicesConfig>(CONFIG_FOLDER + "/" + nameof(ServicesConfig)) ?? new ServicesConfig();
         services.config.adjustEventConfig = store.Load<AdjustAnalyticEventConfig>(CONFIG_FOLDER + "/" + nameof(AdjustAnalyticEventConfig));
         services.config.abTestConfigs = store.Load<ListABTestConfig>(CONFIG_FOLDER + "/" + nameof(ListABTestConfig))?.abTestConfigs.ToArray() ?? [];
+        services.storeCatalog = store.Load<StoreCatalog>(CONFIG_FOLDER + "/" + nameof(StoreCatalog)) ?? new StoreCatalog();
         AdsScene.Build(world, container.Transform, services, store);
 
         var data = SceneObject.Create(world, nameof(DataController), controllers.Transform).AddComponent<DataController>();
@@ -74,6 +76,8 @@ public static class GameScene
         UIScene.Build(world, controllers.Transform, store, GamePlayScene.SkinNames(hub), hub);
         // After the A/B step and the game flow, whose start shows the main menu the tutorial's first step points at.
         SceneObject.Create(world, nameof(TutorialController), controllers.Transform).AddComponent<TutorialController>();
+        SceneObject.Create(world, nameof(InAppPurchaseController), controllers.Transform).AddComponent<InAppPurchaseController>();
+        SceneObject.Create(world, nameof(RestorePurchaseController), controllers.Transform).AddComponent<RestorePurchaseController>();
         if (console) SceneObject.Create(world, nameof(CheatCodeController), controllers.Transform).AddComponent<CheatCodeController>();
 
         SceneObject.Create(world, nameof(EventController)).AddComponent<EventController>();

@@ -3,6 +3,7 @@ using StyleDuel.Game.Core.Sheets;
 using StyleDuel.Game.Data;
 using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.Services.ABTest;
+using StyleDuel.Game.Services.Purchases;
 
 namespace StyleDuel.Import;
 
@@ -46,6 +47,17 @@ public sealed class ImportRunner
         {
             m_Out.WriteLine($"error: {disagreements} table row(s) name items or types the catalogue does not have; nothing written");
             return disagreements;
+        }
+
+        var storeText = byAsset.TryGetValue(nameof(StoreCatalog), out var importedStore) ? importedStore : readFolder(nameof(StoreCatalog));
+        if (storeText is not null && AssetJson.Read(typeof(StoreCatalog), storeText) is StoreCatalog store)
+        {
+            int unsold = StoreCatalogCheck.Run(store, config, m_Out);
+            if (unsold > 0)
+            {
+                m_Out.WriteLine($"error: {unsold} coin pack(s) name products the store does not sell; nothing written");
+                return unsold;
+            }
         }
 
         if (byAsset.TryGetValue(nameof(ListABTestConfig), out var abText) && AssetJson.Read(typeof(ListABTestConfig), abText) is ListABTestConfig abList)

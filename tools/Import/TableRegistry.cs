@@ -6,6 +6,7 @@ using StyleDuel.Game.Progression;
 using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.Services.ABTest;
 using StyleDuel.Game.Services.Notifications;
+using StyleDuel.Game.Services.Purchases;
 
 namespace StyleDuel.Import;
 
@@ -52,6 +53,9 @@ public static class TableRegistry
         SheetTable.Of<ListABTestConfig>("ListABTestConfig", "ListABTestConfig.csv"),
         SheetTable.Of<NotificationData>("NotificationData", "NotificationData.listInfo.csv", "NotificationData.listMessage.csv"),
         SheetTable.Of<NotificationDataDailyTask>("NotificationDataDailyTask", "NotificationDataDailyTask.csv"),
+        SheetTable.Of<StoreCatalog>("StoreCatalog", "StoreCatalog.csv"),
+        SheetTable.Of<IAPCatalogConfig>("IAPCatalogConfig", "IAPCatalogConfig.csv"),
+        SheetTable.Of<ShopIAPConfig>("ShopIAPConfig.v1", "ShopIAPConfig.v1.csv"),
     ];
 
     /// <summary>One line per version of a versioned table, from <paramref name="first"/> to <paramref name="last"/>.</summary>

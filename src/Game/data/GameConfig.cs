@@ -4,6 +4,7 @@ using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Play.Themes;
 using StyleDuel.Game.Progression;
 using StyleDuel.Game.Services.Notifications;
+using StyleDuel.Game.Services.Purchases;
 
 namespace StyleDuel.Game.Data;
 
@@ -39,6 +40,12 @@ public sealed class GameConfig : BaseConfig
     /// <summary>The daily-task reminders the notifications schedule.</summary>
     public NotificationDataDailyTask notiDaiyTask = new();
 
+    /// <summary>The store product id of each coin pack.</summary>
+    public IAPCatalogConfig iapCatalogConfig = new();
+
+    /// <summary>The coin packs of each shop version.</summary>
+    public ShopIAPConfig[] listShopIAPConfig = [];
+
     /// <summary>The bot lists count from version 0.</summary>
     public ListBotConfig? listBotConfig => GetVersion(listBotConfigs, Game.botConfigVersion, 0, nameof(ListBotConfig));
 
@@ -61,10 +68,12 @@ public sealed class GameConfig : BaseConfig
 
     public DailyTaskConfig? DailyTaskConfig => GetVersion(listDailyTaskConfig, Game.dailyTaskVersion, 1, nameof(DailyTaskConfig));
 
+    public ShopIAPConfig? ShopIAPConfig => GetVersion(listShopIAPConfig, Game.shopIAPVersion, 1, nameof(ShopIAPConfig));
+
     /// <summary>
     /// Every table version <paramref name="game"/> names that this configuration lacks, as "Table version N".
     /// A version below a table's first one means the table is not used (the adaptive difficulty below the
-    /// fixed tables' version 4, no advert-use or category-order table at 0, no daily-task table at 0).
+    /// fixed tables' version 4, no advert-use or category-order table at 0, no daily-task table at 0, no coin packs at 0).
     /// </summary>
     public List<string> MissingVersions(Game game)
     {
@@ -79,6 +88,7 @@ public sealed class GameConfig : BaseConfig
         Want(missing, listDataOnlyWatchConfig, game.dataItemOnlyWatchAdsVersion, 1, nameof(DataItemOnlyWatchAds));
         Want(missing, listDailyTaskConfig, game.dailyTaskVersion, 1, nameof(DailyTaskConfig));
         Want(missing, listBotConfigs, game.botConfigVersion, 0, nameof(ListBotConfig));
+        Want(missing, listShopIAPConfig, game.shopIAPVersion, 1, nameof(ShopIAPConfig));
         return missing;
     }
 

@@ -5,6 +5,7 @@ using StyleDuel.Game.Play.Flow;
 using StyleDuel.Game.Play.Themes;
 using StyleDuel.Game.Progression;
 using StyleDuel.Game.Services.Notifications;
+using StyleDuel.Game.Services.Purchases;
 
 namespace StyleDuel.Game.Data;
 
@@ -39,6 +40,8 @@ public static class GameConfigAssets
         config.themeRequirement = Single<ThemeRequirementConfig>(readAsset) ?? config.themeRequirement;
         config.itemRequirement = Single<ListItemRequirement>(readAsset) ?? config.itemRequirement;
         config.notiDaiyTask = Single<NotificationDataDailyTask>(readAsset) ?? config.notiDaiyTask;
+        config.iapCatalogConfig = Single<IAPCatalogConfig>(readAsset) ?? config.iapCatalogConfig;
+        config.listShopIAPConfig = Versions<ShopIAPConfig>(readAsset, 1);
         return config;
     }
 

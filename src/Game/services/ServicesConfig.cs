@@ -4,6 +4,7 @@ using StyleDuel.Game.Data;
 using StyleDuel.Game.Services.Ads;
 using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.Services.ABTest;
+using StyleDuel.Game.Services.Purchases;
 
 namespace StyleDuel.Game.Services;
 
@@ -22,6 +23,7 @@ public sealed class ServicesConfig : BaseConfig
     public bool IsEditorAdsLoaded;
     public AdsConfig ApplovinConfig = new();
     public AmazonConfig AmazonConfig = new();
+    public IapConfig IapConfig = new();
     public PlatformConfig adjustConfig = new();
     public AdjustAnalyticEventConfig? adjustEventConfig;
     public SdkStandInConfig firebaseStandIn = new();

@@ -244,6 +244,7 @@ public sealed partial class ServicesController : BaseBehaviour, IController, IEv
         });
 
         m_IAP = new InAppPurchaseMock(m_DataSecure!);
+        m_IAP = CreatePurchaseModule();
         m_Ads = new AdsMock(false, m_MainThread);
 
         m_Login = new LoginMock();

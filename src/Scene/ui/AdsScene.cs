@@ -19,6 +19,7 @@ public static class AdsScene
         AdBannerLayout.Build(art, network);
         AdOverlayLayout.Build(art, network);
         services.consentFormView = ConsentFormLayout.Build(art);
+        services.storeDialogView = StoreDialogLayout.Build(art);
         var gate = ConsentLayout.Build(art);
         gate.mediationSdk = network;
         if (!string.IsNullOrWhiteSpace(services.config.privacyPolicy)) gate.privacyPolicyUrl = services.config.privacyPolicy;

@@ -119,7 +119,7 @@ public static class ResultLayout
     }
 
     /// <summary>The inline sprites "&lt;sprite index=0&gt;" (the gold coin) and "gold_white" from the kit's text sheet.</summary>
-    private static TextSpriteSheet InlineSheet(UIArt art, UIStyle style)
+    internal static TextSpriteSheet InlineSheet(UIArt art, UIStyle style)
     {
         var sheet = new TextSpriteSheet("inline-" + style.GroupName);
         if (art.Get("Inline/inline") is not { } cells) return sheet;

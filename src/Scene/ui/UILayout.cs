@@ -45,7 +45,9 @@ public static class UILayout
         group.screenInGameV2 = ScreenInGameLayout.Build(safe, art, style, 2);
         ScreenOpenChestLayout.Build(safe, art, style);
         ScreenMysteryGiftLayout.Build(safe, art, style);
-        UnbuiltScreens.BuildOverlays(safe, art);
+        ScreenShopNoIAPLayout.Build(safe, art, style);
+        ScreenShopIAPLayout.Build(safe, art, style);
+        ScreenShopTestLayout.Build(safe, art, style);
         ScreenWorldMapLayout.Build(safe, art);
         ScreenGoldRewardLayout.Build(safe, art);
         ScreenItemRewardLayout.Build(safe, art);

@@ -18,14 +18,6 @@ public static class UnbuiltScreens
     {
         Full<ScreenLevelWinMysteryGift>(parent, art, style, "You Win!");
         Full<ScreenLevelLoseMysteryGift>(parent, art, style, "So Close!");
-        Full<ScreenShopTest>(parent, art, style, "Shop Test");
-    }
-
-    /// <summary>The screens that open over the main menu and leave its tab bar in reach.</summary>
-    public static void BuildOverlays(Transform parent, UIArt art)
-    {
-        Overlay<ScreenShopNoIAP>(parent, art, "Shop");
-        Overlay<ScreenShopIAP>(parent, art, "Shop");
     }
 
     private static T Full<T>(Transform parent, UIArt art, UIStyle style, string title, string? name = null) where T : ScreenUI, new()
@@ -38,22 +30,6 @@ public static class UnbuiltScreens
         Soon(card.Transform, art);
         var back = UIKit.Button("BtnBack", screen.Transform, art, ButtonColour.Secondary, "Back");
         UIKit.PlaceBottom(UIKit.RectOf(back), 0f, 160f, 440f, 150f);
-        Mark(screen, back);
-        return screen;
-    }
-
-    private static T Overlay<T>(Transform parent, UIArt art, string title, string? name = null) where T : ScreenUI, new()
-    {
-        var screen = ScreenLayout.Build<T>(parent, name ?? typeof(T).Name, isHideAllOtherScreen: false);
-        // Above the tab bar, so the menu's tabs stay in reach while it shows.
-        var card = UIKit.Panel("Card", screen.Transform, art, "Panels/popup-frame", UIPalette.WarmWhite);
-        var rect = UIKit.Stretch(UIKit.RectOf(card));
-        rect.SetShape(new(0f, 0f), new(1f, 1f), new(0.5f, 0.5f), new(-80f, -480f));
-        rect.AnchoredPosition = new(0f, 40f);
-        PopupLayout.Ribbon(card.Transform, art, title, 760f, -40f);
-        Soon(card.Transform, art);
-        var back = PopupLayout.CloseButton(card.Transform, art);
-        back.SceneObject.Name = "BtnBack";
         Mark(screen, back);
         return screen;
     }

@@ -3,6 +3,7 @@ using StyleDuel.Game.Data;
 using StyleDuel.Game.Play.Bot;
 using StyleDuel.Game.Progression;
 using StyleDuel.Game.Services.ABTest;
+using StyleDuel.Game.Services.Purchases;
 using StyleDuel.Game.Tests.core;
 using StyleDuel.Import;
 using _OrvModules;
@@ -62,6 +63,7 @@ public class ABTestListImportTests
         listDailyTaskConfig = [new DailyTaskConfig()],
         listBotConfigs = [new ListBotConfig()],
         listWorldMapConfig = [new WorldMapConfig()],
+        listShopIAPConfig = [new ShopIAPConfig()],
     };
 
     [Theory]
@@ -89,6 +91,22 @@ public class ABTestListImportTests
         config.listVersionDataItem = Enumerable.Range(0, 14).Select(_ => new ListDataItem()).ToArray();
         config.listDataOnlyWatchConfig = [new DataItemOnlyWatchAds(), new DataItemOnlyWatchAds()];
         config.listWorldMapConfig = Enumerable.Range(0, worldMaps).Select(_ => new WorldMapConfig()).ToArray();
+        var output = new StringWriter();
+
+        ABTestVersionCheck.Run(list, config, output);
+
+        Assert.Equal(expected, output.ToString().ReplaceLineEndings("\n"));
+    }
+
+    [Theory]
+    [InlineData(1, "error: ListABTestConfig: test shop_purchases_20220404, variant shop_purchases_20220404_v2 needs ShopIAPConfig version 2, which the content does not have\n")]
+    [InlineData(2, "")]
+    public void A_test_whose_variant_names_a_shop_version_without_coin_packs_is_named(int shops, string expected)
+    {
+        var list = Import("shop_purchases_20220404,,,,0,,0,,,shop_purchases_20220404_v0,1\n,,,,,,,,,shop_purchases_20220404_v1,1\n" +
+            ",,,,,,,,,shop_purchases_20220404_v2,1\n");
+        var config = Config(1);
+        config.listShopIAPConfig = Enumerable.Range(0, shops).Select(_ => new ShopIAPConfig()).ToArray();
         var output = new StringWriter();
 
         ABTestVersionCheck.Run(list, config, output);

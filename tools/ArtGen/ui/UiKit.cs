@@ -167,6 +167,16 @@ public static class UiKit
         Add("Tutorial/hand.png", TutorialPainter.HandWidth, TutorialPainter.HandHeight, TutorialPainter.Hand);
         Add("Tutorial/ring.png", TutorialPainter.RingSize, TutorialPainter.RingSize, TutorialPainter.Ring, TutorialPainter.RingBorder);
         Add("Tutorial/bubble.png", TutorialPainter.BubbleSize, TutorialPainter.BubbleSize, TutorialPainter.Bubble, TutorialPainter.BubbleBorder);
+        // The shop: the sale and pack cards, the sale badge, the timers' clock, and the coin packs.
+        Add("Shop/cell.png", ShopPainter.CellSize, ShopPainter.CellSize, ShopPainter.Cell, ShopPainter.CellBorderSize);
+        Add("Shop/sale-badge.png", ShopPainter.BadgeSize, ShopPainter.BadgeSize, ShopPainter.SaleBadge);
+        Add("Shop/timer.png", ShopPainter.TimerSize, ShopPainter.TimerSize, ShopPainter.Timer);
+        for (int pack = 1; pack <= PackPainter.Packs; pack++)
+        {
+            int size = pack;
+            Add(PackPainter.FileName(pack), PackPainter.Size, PackPainter.Size, c => PackPainter.Coins(c, size));
+        }
+        Add("Shop/pack-starter.png", PackPainter.Size, PackPainter.Size, PackPainter.Starter);
         return kit;
     }
 }

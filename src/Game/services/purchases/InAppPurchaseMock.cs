@@ -1,4 +1,4 @@
-using StyleDuel.Game.Data;
+using StyleDuel.Game.Core.Utilities;
 
 namespace StyleDuel.Game.Services.Purchases;
 
@@ -19,6 +19,12 @@ public sealed class InAppPurchaseMock : IInAppPurchaseService
     }
 
     public bool IsProductPurchased(string productID) => m_DataSecure.GetBool(productID, false);
+
+    public bool IsProductSubscriptionActive(string productID) => false;
+
+    public SubscriptionInfo? GetSubscriptionInfo(string productID) => null;
+
+    public bool IsProductCanFreeTrialSubscription(string productID) => false;
 
     public void SetPurchaseCallback(Action<string, bool, bool>? callback) => m_PurchaseResult = callback;
 
@@ -41,6 +47,8 @@ public sealed class InAppPurchaseMock : IInAppPurchaseService
     }
 
     public void RestorePurchase(Action<bool>? onRestoreDone) => onRestoreDone?.Invoke(true);
+
+    public LocalizePriceInfo? GetLocalizePrice(string productID, bool isNewFormat) => null;
 
     public bool IsInitialized() => false;
 }

@@ -1,10 +1,28 @@
 namespace StyleDuel.Game.UI.Screens;
 
-/// <summary>
-/// The shop with coin packs sold as purchases.
-/// Every layout holds it, so the router and the game flow always find it; until its feature fills it
-/// in, it is an empty screen with a title and a way back.
-/// </summary>
+/// <summary>The shop with coin packs sold through the store, beside the sale items and the free gold.</summary>
 public class ScreenShopIAP : ScreenShopNoIAP
 {
+    public List<PackCoin> listPackCoin = new();
+
+    public override void Show()
+    {
+        base.Show();
+        ShowPackCoins();
+    }
+
+    /// <summary>
+    /// Each pack shows the first row of the shop version's table with its product and registers its delivery; a
+    /// pack whose product has no row is left as it was.
+    /// </summary>
+    public void ShowPackCoins()
+    {
+        var rows = Config.ShopIAPConfig?.listData;
+        if (rows is null) return;
+        foreach (var pack in listPackCoin)
+        {
+            var id = pack.ProductID;
+            if (rows.FirstOrDefault(row => row.productID == id) is { } row) pack.Show(row);
+        }
+    }
 }
