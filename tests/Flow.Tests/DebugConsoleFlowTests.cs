@@ -129,9 +129,9 @@ public class DebugConsoleFlowTests
         Assert.Equal(
         [
             CheatCode.RESET_PLAYER_DATA, CheatCode.RESET_PLAYER_DATA_SAME_AB, "Add Gold", "RewardAds Unlock Time (s)", "Set Level",
-            "Set World Map Milestone", "Set Daily Task", "Purchase All Item", "Purchase All Rarity", "Set LEVEL_WIN",
+            "Set World Map Milestone", "New shop sale off", "Set Daily Task", "Purchase All Item", "Purchase All Rarity", "Set LEVEL_WIN",
             "Set WAIT_OPPONENT", "Set LEVEL_LOSE", "Set OPEN_CHEST", CheatCodeController.TOGGLE_NO_ADS,
-        ], labels.SkipWhile(label => label != CheatCode.RESET_PLAYER_DATA).Take(14));
+        ], labels.SkipWhile(label => label != CheatCode.RESET_PLAYER_DATA).Take(15));
         Assert.Contains(ABTestController.CHEAT_AB_TEST_CONFIG, labels);
         Assert.Contains(ABTestController.CHEAT_AB_TEST_VERSION, labels);
     }

@@ -114,6 +114,7 @@ public sealed partial class CheatCodeController : _BaseBehaviour, IController, I
         {
             if (TryParse<int>(entry, out int milestone)) SetWorldMapMilestone(milestone);
         }, new CheatCode.InputParam("", PlayerData.level));
+        AddShopCheatCodes(cheatCode);
         cheatCode.AddCheatCodeButtonWithInput("Set Daily Task", entry =>
         {
             if (TryParse<int>(entry, out int day)) UI.ScreenDailyTask.SetDailyTask(day);
