@@ -35,10 +35,10 @@ public static class ScreenShopIAPLayout
         frame.RaycastTarget = false;
         var pack = frame.SceneObject.AddComponent<PackCoin>();
         pack.catalogItemName = name;
-        var icon = UIKit.Icon("Icon", frame.Transform, art, "Shop/pack-coins-" + size, 150f, UIPalette.Gold);
-        UIKit.Place(UIKit.RectOf(icon), 0f, 18f, 150f, 150f);
+        var icon = UIKit.Icon("Icon", frame.Transform, art, "Shop/pack-coins-" + size, 130f, UIPalette.Gold);
+        UIKit.Place(UIKit.RectOf(icon), 0f, 16f, 130f, 130f);
         pack.textCoin = UIKit.Label("TextCoin", frame.Transform, "0", 44f, UIPalette.Plum);
-        UIKit.Place(UIKit.RectOf(pack.textCoin), 0f, 168f, 200f, 56f);
+        UIKit.Place(UIKit.RectOf(pack.textCoin), 0f, 142f, 200f, 56f);
         pack.buttonBuy = UIKit.Button("ButtonBuy", frame.Transform, art, ButtonColour.Primary, "$0", 42f);
         UIKit.PlaceBottom(UIKit.RectOf(pack.buttonBuy), 0f, 18f, 195f, 100f);
         pack.textPrice = pack.buttonBuy.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true)!;

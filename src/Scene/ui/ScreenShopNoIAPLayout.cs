@@ -84,6 +84,8 @@ public static class ScreenShopNoIAPLayout
 
         cell.iconItem = UIKit.Picture("IconItem", root, null, UIPalette.Clear);
         cell.iconItem.RaycastTarget = false;
+        // The item's icon arrives later; until then the picture is empty and shows nothing.
+        cell.iconItem.Color = Color.White;
         UIKit.Place(UIKit.RectOf(cell.iconItem), 0f, 40f, ShopItem.ICON_SIZE, ShopItem.ICON_SIZE);
         var badge = UIKit.Icon("SaleBadge", root, art, "Shop/sale-badge", 130f, UIPalette.Gold);
         UIKit.Place(UIKit.RectOf(badge), -140f, 20f, 130f, 130f);
