@@ -53,6 +53,7 @@ public class UiArtContentTests
             { "Result/no-thanks.png", 44, 0, 44, 0 },
             { "Tutorial/ring.png", 60, 60, 60, 60 },
             { "Tutorial/bubble.png", 48, 48, 48, 48 },
+            { "Shop/cell.png", 56, 62, 56, 56 },
         };
         foreach (string colour in s_buttonColours)
             foreach (string state in s_buttonStates)
@@ -137,6 +138,14 @@ public class UiArtContentTests
             { "Tutorial/hand.png", 160, 190 },
             { "Tutorial/ring.png", 160, 160 },
             { "Tutorial/bubble.png", 128, 128 },
+            { "Shop/cell.png", 192, 192 },
+            { "Shop/sale-badge.png", 160, 160 },
+            { "Shop/timer.png", 96, 96 },
+            { "Shop/pack-coins-1.png", 256, 256 },
+            { "Shop/pack-coins-2.png", 256, 256 },
+            { "Shop/pack-coins-3.png", 256, 256 },
+            { "Shop/pack-coins-4.png", 256, 256 },
+            { "Shop/pack-starter.png", 256, 256 },
         };
         foreach (string style in s_styles)
             foreach (string time in s_times)
@@ -315,6 +324,15 @@ public class UiArtContentTests
     }
 
     [Fact]
+    public void EachBiggerCoinPackShowsMoreGold()
+    {
+        // A player reads a pack's size from its heap before its number: each pack covers more of its picture.
+        var covered = Enumerable.Range(1, 4).Select(pack => UiImage.Load($"Shop/pack-coins-{pack}.png").OpaqueShare()).ToList();
+        for (int pack = 1; pack < covered.Count; pack++)
+            Assert.True(covered[pack] > covered[pack - 1] * 1.1f, $"pack {pack + 1} covers {covered[pack]:P0}, hardly more than pack {pack}'s {covered[pack - 1]:P0}");
+    }
+
+    [Fact]
     public void EveryThemeHasItsOwnCardAndTheResultBannersReadApart()
     {
         // Twelve cards a player tells apart at a glance: no two the same picture.
@@ -376,6 +394,15 @@ public class UiArtContentTests
                     r += p.R; g += p.G; b += p.B; n++;
                 }
             return n == 0 ? (0, 0, 0) : (r / n, g / n, b / n);
+        }
+
+        /// <summary>The share of the picture's pixels that are mostly opaque.</summary>
+        public float OpaqueShare()
+        {
+            int n = 0;
+            for (int i = 3; i < Pixels.Length; i += 4)
+                if (Pixels[i] >= 200) n++;
+            return (float)n / (Width * Height);
         }
 
         /// <summary>The mean HSV saturation of the mostly opaque pixels.</summary>

@@ -22,9 +22,13 @@ public static class ShopPainter
         SKRect face = new(8, 6, CellSize - 8, CellSize - 12);
         using SKPath card = RoundRect(face, 36);
         Shadow(canvas, card, 6, 50);
-        Face(canvas, card, UiPalette.Rim, 3);
+        // Both ramps stay flat across the stretched middle rows, so a card of any height keeps its look.
+        UiColour rim = UiPalette.Rim, paper = UiPalette.Paper;
+        using (SKShader rimRamp = Ramp(rim.Top, rim.Face, rim.Foot, 6, CellBorder, CellSize - CellBorder - 6, CellSize - 12))
+            Face(canvas, card, rimRamp, rim.Outline, 3);
         using SKPath inner = RoundRect(new SKRect(18, 16, CellSize - 18, CellSize - 24), 28);
-        Face(canvas, inner, UiPalette.Paper, 0);
+        using (SKShader paperRamp = Ramp(paper.Top, paper.Face, paper.Foot, 16, CellBorder, CellSize - CellBorder - 6, CellSize - 24))
+            Face(canvas, inner, paperRamp, paper.Outline, 0);
         Gloss(canvas, inner, new SKRect(26, 20, CellSize - 26, 44), 12, 120);
     }
 
