@@ -16,6 +16,9 @@ public static class ScreenShopNoIAPLayout
     public const float FREE_GOLD_HEIGHT = 180f;
     public const float GAP = 20f;
 
+    /// <summary>The height a sale cell's icon, struck price and button take.</summary>
+    public const float CELL_CONTENT = 470f;
+
     public static ScreenShopNoIAP Build(Transform parent, UIArt art, UIStyle style) =>
         Build<ScreenShopNoIAP>(parent, art, style, saleHeight: 780f, out _);
 
@@ -34,9 +37,9 @@ public static class ScreenShopNoIAPLayout
         var coinSheet = ResultLayout.InlineSheet(art, style);
         screen.shopSalePanelDefault = SalePanel(screen, body, art, coinSheet, "ShopSalePanelDefault", saleHeight, "New items every day", false);
         screen.shopSalePanelCountDown = SalePanel(screen, body, art, coinSheet, "ShopSalePanelCountDown", saleHeight, null, false);
-        screen.timeCountDownTopTxt = Timer(screen.shopSalePanelCountDown.Transform, art);
+        screen.timeCountDownTopTxt = Timer(screen.shopSalePanelCountDown.Transform, art, 240f);
         screen.shopSalePanelRefreshButton = SalePanel(screen, body, art, coinSheet, "ShopSalePanelRefreshButton", saleHeight, null, true);
-        screen.timeCountDownRefreshButtonTxt = Timer(screen.shopSalePanelRefreshButton.Transform, art);
+        screen.timeCountDownRefreshButtonTxt = Timer(screen.shopSalePanelRefreshButton.Transform, art, -60f);
         RefreshButtons(screen, screen.shopSalePanelRefreshButton.Transform, art, coinSheet);
 
         float freeTop = SALE_TOP + saleHeight + GAP;
@@ -51,25 +54,25 @@ public static class ScreenShopNoIAPLayout
     {
         var panel = UIKit.Place(UIKit.Node(name, body), 0f, SALE_TOP, 960f, height);
         var title = UIKit.Label("Title", panel, "<b>Daily Sale</b>", 56f, UIPalette.Primary, TextAlignment.Left);
-        UIKit.Place(UIKit.RectOf(title), -230f, 0f, 460f, 80f);
+        UIKit.Place(UIKit.RectOf(title), -330f, 0f, 300f, 80f);
         if (note is not null)
         {
             var caption = UIKit.Label("Note", panel, note, 38f, UIPalette.PlumSoft, TextAlignment.Right);
             UIKit.Place(UIKit.RectOf(caption), 230f, 0f, 460f, 80f);
         }
-        float cellHeight = height - 90f - (isRefresh ? 130f : 0f);
+        float cellHeight = height - 90f;
         for (int i = 0; i < 2; i++) SaleCell(panel, art, coinSheet, "ShopItem" + i, (i == 0 ? -1 : 1) * (CELL_WIDTH / 2f + 20f), cellHeight);
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;
     }
 
-    /// <summary>The count-down in the panel's title row: a clock and the time left.</summary>
-    private static TextLabel Timer(Transform panel, UIArt art)
+    /// <summary>The count-down in the panel's title row, <paramref name="x"/> from its middle: a clock and the time left.</summary>
+    private static TextLabel Timer(Transform panel, UIArt art, float x)
     {
         var clock = UIKit.Icon("Timer", panel, art, "Shop/timer", 70f, UIPalette.Lilac);
-        UIKit.Place(UIKit.RectOf(clock), 120f, 5f, 70f, 70f);
-        var text = UIKit.Label("TimeCountDown", panel, "00:00:00", 48f, UIPalette.Plum, TextAlignment.Left);
-        UIKit.Place(UIKit.RectOf(text), 310f, 0f, 300f, 80f);
+        UIKit.Place(UIKit.RectOf(clock), x - 120f, 5f, 70f, 70f);
+        var text = UIKit.Label("TimeCountDown", panel, "00:00:00", 46f, UIPalette.Plum, TextAlignment.Left);
+        UIKit.Place(UIKit.RectOf(text), x + 70f, 0f, 300f, 80f);
         return text;
     }
 
@@ -81,22 +84,24 @@ public static class ScreenShopNoIAPLayout
         frame.RaycastTarget = false;
         var cell = frame.SceneObject.AddComponent<ShopItem>();
         var root = frame.Transform;
+        // The icon, the struck price and the button keep together in the middle of a taller cell.
+        float off = MathF.Max(0f, (height - CELL_CONTENT) / 2f);
 
         cell.iconItem = UIKit.Picture("IconItem", root, null, UIPalette.Clear);
         cell.iconItem.RaycastTarget = false;
         // The item's icon arrives later; until then the picture is empty and shows nothing.
         cell.iconItem.Color = Color.White;
-        UIKit.Place(UIKit.RectOf(cell.iconItem), 0f, 40f, ShopItem.ICON_SIZE, ShopItem.ICON_SIZE);
+        UIKit.Place(UIKit.RectOf(cell.iconItem), 0f, off + 20f, ShopItem.ICON_SIZE, ShopItem.ICON_SIZE);
         var badge = UIKit.Icon("SaleBadge", root, art, "Shop/sale-badge", 130f, UIPalette.Gold);
         UIKit.Place(UIKit.RectOf(badge), -140f, 20f, 130f, 130f);
-        var off = UIKit.Label("Off", badge.Transform, "<b>-25%</b>", 40f, Color.White);
-        UIKit.Stretch(UIKit.RectOf(off));
+        var share = UIKit.Label("Off", badge.Transform, "<b>-25%</b>", 40f, Color.White);
+        UIKit.Stretch(UIKit.RectOf(share));
         cell.textItemID = UIKit.Label("TextItemID", root, "", 28f, UIPalette.PlumSoft);
         UIKit.Place(UIKit.RectOf(cell.textItemID), 60f, 24f, 280f, 36f);
         cell.textItemRarity = UIKit.Label("TextItemRarity", root, "", 28f, UIPalette.PlumSoft);
         UIKit.Place(UIKit.RectOf(cell.textItemRarity), 60f, 60f, 280f, 36f);
 
-        var was = UIKit.Place(UIKit.Node("Price", root), 0f, height - 230f, 300f, 70f);
+        var was = UIKit.Place(UIKit.Node("Price", root), 0f, off + 272f, 300f, 64f);
         var coin = UIKit.Icon("Coin", was, art, "Coins/coin", 52f, UIPalette.Gold);
         UIKit.PlaceCentre(UIKit.RectOf(coin), -70f, 0f, 52f, 52f);
         cell.textPrice = UIKit.Label("TextPrice", was, "0", 48f, UIPalette.PlumSoft, TextAlignment.Left);
@@ -106,10 +111,10 @@ public static class ScreenShopNoIAPLayout
         UIKit.PlaceCentre(UIKit.RectOf(strike), 0f, 0f, 220f, 6f);
 
         cell.buttonBuy = UIKit.Button("ButtonBuy", root, art, ButtonColour.Green, "0", 56f);
-        UIKit.PlaceBottom(UIKit.RectOf(cell.buttonBuy), 0f, 30f, 340f, 130f);
+        UIKit.PlaceBottom(UIKit.RectOf(cell.buttonBuy), 0f, off + 20f, 340f, 110f);
         cell.textPriceSale = cell.buttonBuy.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true)!;
         cell.textPriceSale.SpriteSheet = coinSheet;
-        var owned = UIKit.Place(UIKit.Node("ButtonBuyOff", root), 0f, height - 160f, 340f, 130f);
+        var owned = UIKit.PlaceBottom(UIKit.Node("ButtonBuyOff", root), 0f, off + 20f, 340f, 110f);
         var tick = UIKit.Icon("Check", owned, art, "Icons/check", 64f, UIPalette.Green);
         UIKit.PlaceCentre(UIKit.RectOf(tick), -90f, 0f, 64f, 64f);
         var label = UIKit.Label("Owned", owned, "<b>Owned</b>", 52f, UIPalette.Green);
@@ -127,17 +132,19 @@ public static class ScreenShopNoIAPLayout
         return cell;
     }
 
-    /// <summary>The refresh variant's buttons under the cells: a new pair for gold, or for an advert.</summary>
+    /// <summary>The refresh variant's buttons at the end of the title row: a new pair for gold, or for an advert.</summary>
     private static void RefreshButtons(ScreenShopNoIAP screen, Transform panel, UIArt art, TextSpriteSheet coinSheet)
     {
-        screen.btnRefreshSaleItem = UIKit.Button("BtnRefreshSaleItem", panel, art, ButtonColour.Primary, "0", 48f);
-        UIKit.PlaceBottom(UIKit.RectOf(screen.btnRefreshSaleItem), -230f, 0f, 420f, 115f);
+        screen.btnRefreshSaleItem = UIKit.Button("BtnRefreshSaleItem", panel, art, ButtonColour.Primary, "0", 40f);
+        UIKit.Place(UIKit.RectOf(screen.btnRefreshSaleItem), 222f, -5f, 180f, 90f);
+        var coin = UIKit.Icon("Coin", screen.btnRefreshSaleItem.Transform, art, "Coins/coin", 48f, UIPalette.Gold);
+        UIKit.PlaceCentre(UIKit.RectOf(coin), -52f, 5f, 48f, 48f);
         screen.priceRefreshButtonTxt = screen.btnRefreshSaleItem.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true)!;
         screen.priceRefreshButtonTxt.SpriteSheet = coinSheet;
-        screen.btnWatchAdsRefreshSaleItem = UIKit.Button("BtnWatchAdsRefreshSaleItem", panel, art, ButtonColour.Secondary, "   Refresh", 48f);
-        UIKit.PlaceBottom(UIKit.RectOf(screen.btnWatchAdsRefreshSaleItem), 230f, 0f, 420f, 115f);
-        var ad = UIKit.Icon("Ad", screen.btnWatchAdsRefreshSaleItem.Transform, art, "Icons/ad", 64f, Color.White);
-        UIKit.PlaceCentre(UIKit.RectOf(ad), -130f, 6f, 64f, 64f);
+        screen.btnWatchAdsRefreshSaleItem = UIKit.Button("BtnWatchAdsRefreshSaleItem", panel, art, ButtonColour.Secondary, "   New", 40f);
+        UIKit.Place(UIKit.RectOf(screen.btnWatchAdsRefreshSaleItem), 398f, -5f, 150f, 90f);
+        var ad = UIKit.Icon("Ad", screen.btnWatchAdsRefreshSaleItem.Transform, art, "Icons/ad", 48f, Color.White);
+        UIKit.PlaceCentre(UIKit.RectOf(ad), -38f, 5f, 48f, 48f);
     }
 
     /// <summary>The free gold: the gold pile, what it is, and the advert button or the cool-down in its place.</summary>
