@@ -17,6 +17,8 @@ public class ScreenShopIAP : ScreenShopNoIAP
     /// </summary>
     public void ShowPackCoins()
     {
+        // Version 0 is the variant without coin packs.
+        if (Game.shopIAPVersion < 1) return;
         var rows = Config.ShopIAPConfig?.listData;
         if (rows is null) return;
         foreach (var pack in listPackCoin)
