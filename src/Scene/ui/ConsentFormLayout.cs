@@ -13,12 +13,9 @@ public static class ConsentFormLayout
 
     public static DesktopConsentForm Build(UIArt art)
     {
-        var root = OverlayCanvas.Build("ConsentFormCanvas", SORT_ORDER, isTakesPointer: true);
+        var (root, form, safe) = OverlayCanvas.Form("ConsentFormCanvas", SORT_ORDER);
         var view = root.SceneObject.AddComponent<DesktopConsentForm>();
-        var form = UIKit.Stretch(UIKit.Node("Form", root));
-        view.form = form.SceneObject;
-        UIKit.Stretch(UIKit.RectOf(UIKit.Fill("Shade", form, UIPalette.Shade)));
-        var safe = OverlayCanvas.SafeArea(form);
+        view.form = form;
 
         var panel = OverlayCanvas.TextPanel(safe, art, "Panel", "Your Data", TEXT, 44f, 1100f);
         view.btnConsent = UIKit.Button("BtnConsent", panel.Transform, art, ButtonColour.Green, "Consent");
@@ -26,7 +23,6 @@ public static class ConsentFormLayout
         view.btnDecline = UIKit.Button("BtnDecline", panel.Transform, art, ButtonColour.Secondary, "Do not consent", 48f);
         UIKit.PlaceBottom(UIKit.RectOf(view.btnDecline), 0f, 100f, 600f, 150f);
         view.btnClose = PopupLayout.CloseButton(panel.Transform, art);
-        form.SceneObject.SetActive(false);
         return view;
     }
 }

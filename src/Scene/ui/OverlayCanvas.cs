@@ -16,6 +16,19 @@ public static class OverlayCanvas
         return (RectTransform)root.Transform;
     }
 
+    /// <summary>
+    /// A form over everything on a canvas of its own that takes the pointer: the form's node (hidden until shown)
+    /// over a shade that takes the taps on what lies behind, and the part of it inside the safe area.
+    /// </summary>
+    public static (RectTransform Root, SceneObject Form, RectTransform Safe) Form(string name, int sortOrder)
+    {
+        var root = Build(name, sortOrder, isTakesPointer: true);
+        var form = UIKit.Stretch(UIKit.Node("Form", root));
+        UIKit.Stretch(UIKit.RectOf(UIKit.Fill("Shade", form, UIPalette.Shade)));
+        form.SceneObject.SetActive(false);
+        return (root, form.SceneObject, SafeArea(form));
+    }
+
     /// <summary>A centred panel with a title ribbon and a wrapped text under it, for the consent questions; buttons go below the text.</summary>
     public static Image TextPanel(Transform parent, UIArt art, string name, string title, string text, float fontSize, float height)
     {

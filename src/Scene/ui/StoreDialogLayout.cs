@@ -10,12 +10,9 @@ public static class StoreDialogLayout
 
     public static DesktopStoreDialog Build(UIArt art)
     {
-        var root = OverlayCanvas.Build("StoreDialogCanvas", SORT_ORDER, isTakesPointer: true);
+        var (root, form, safe) = OverlayCanvas.Form("StoreDialogCanvas", SORT_ORDER);
         var view = root.SceneObject.AddComponent<DesktopStoreDialog>();
-        var form = UIKit.Stretch(UIKit.Node("Form", root));
-        view.form = form.SceneObject;
-        UIKit.Stretch(UIKit.RectOf(UIKit.Fill("Shade", form, UIPalette.Shade)));
-        var safe = OverlayCanvas.SafeArea(form);
+        view.form = form;
 
         var panel = OverlayCanvas.TextPanel(safe, art, "Panel", "Confirm Purchase", "Buy this item from the store?", 44f, 900f);
         view.textTitle = UIKit.Label("TextTitle", panel.Transform, "", 56f, UIPalette.Primary);
@@ -26,7 +23,6 @@ public static class StoreDialogLayout
         UIKit.PlaceBottom(UIKit.RectOf(view.btnBuy), -200f, 90f, 340f, 160f);
         view.btnCancel = UIKit.Button("BtnCancel", panel.Transform, art, ButtonColour.Secondary, "Cancel");
         UIKit.PlaceBottom(UIKit.RectOf(view.btnCancel), 200f, 90f, 340f, 160f);
-        form.SceneObject.SetActive(false);
         return view;
     }
 }

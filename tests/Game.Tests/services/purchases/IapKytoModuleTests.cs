@@ -33,10 +33,7 @@ public sealed class IapKytoModuleTests
     public void A_cancelled_or_declined_purchase_pays_nothing_and_reports_failure(string answer)
     {
         using var rig = new StoreRig(answer);
-        rig.Frames(2);
-
-        rig.Module.PurchaseProduct(StoreRig.PACK);
-        rig.Frames(SETTLE);
+        rig.Buy(StoreRig.PACK, SETTLE);
 
         Assert.Equal(0, rig.Gold);
         Assert.Equal([(StoreRig.PACK, false, false)], rig.Results);
@@ -57,9 +54,7 @@ public sealed class IapKytoModuleTests
     public void A_purchase_left_pending_by_a_kill_pays_exactly_once_at_the_next_start(int framesBeforeKill)
     {
         using var rig = new StoreRig(DesktopStoreConfig.BUY);
-        rig.Frames(2);
-        rig.Module.PurchaseProduct(StoreRig.PACK);
-        rig.Frames(framesBeforeKill);
+        rig.Buy(StoreRig.PACK, framesBeforeKill);
 
         rig.Restart();
         rig.Frames(SETTLE);
@@ -72,9 +67,7 @@ public sealed class IapKytoModuleTests
     public void A_purchase_whose_delivery_was_deferred_pays_once_at_the_next_start_as_a_restore()
     {
         using var rig = new StoreRig(DesktopStoreConfig.DEFER);
-        rig.Frames(2);
-        rig.Module.PurchaseProduct(StoreRig.PACK);
-        rig.Frames(SETTLE);
+        rig.Buy(StoreRig.PACK, SETTLE);
         Assert.Equal(0, rig.Gold);
 
         rig.Restart();
@@ -89,9 +82,7 @@ public sealed class IapKytoModuleTests
     public void A_delivery_before_anything_receives_the_pack_waits_and_pays_once_when_the_pack_registers()
     {
         using var rig = new StoreRig(DesktopStoreConfig.DEFER);
-        rig.Frames(2);
-        rig.Module.PurchaseProduct(StoreRig.PACK);
-        rig.Frames(SETTLE);
+        rig.Buy(StoreRig.PACK, SETTLE);
 
         rig.Start([], isRegistered: false);
         rig.Frames(SETTLE);
@@ -112,9 +103,7 @@ public sealed class IapKytoModuleTests
     public void A_tampered_receipt_is_refused_pays_nothing_and_stays_pending(string tampering)
     {
         using var rig = new StoreRig(DesktopStoreConfig.DEFER);
-        rig.Frames(2);
-        rig.Module.PurchaseProduct(StoreRig.PACK);
-        rig.Frames(SETTLE);
+        rig.Buy(StoreRig.PACK, SETTLE);
         var ledger = rig.Ledger;
         var bought = ledger.pending[0];
         var key = StoreReceiptKey.LoadOrCreate(rig.Folder)!;
@@ -142,9 +131,7 @@ public sealed class IapKytoModuleTests
     public void Without_the_store_key_a_receipt_cannot_be_checked_and_the_purchase_stays_pending_until_it_can()
     {
         using var rig = new StoreRig(DesktopStoreConfig.DEFER);
-        rig.Frames(2);
-        rig.Module.PurchaseProduct(StoreRig.PACK);
-        rig.Frames(SETTLE);
+        rig.Buy(StoreRig.PACK, SETTLE);
         var key = StoreReceiptKey.LoadOrCreate(rig.Folder)!;
 
         var queue = new MainThreadQueue();
@@ -214,9 +201,7 @@ public sealed class IapKytoModuleTests
         using var rig = new StoreRig(DesktopStoreConfig.BUY, DesktopStoreConfig.BUY);
         var delivered = 0;
         rig.Module.SetReceiveProductCallback(StoreRig.ONCE, _ => delivered++);
-        rig.Frames(2);
-        rig.Module.PurchaseProduct(StoreRig.ONCE);
-        rig.Frames(SETTLE);
+        rig.Buy(StoreRig.ONCE, SETTLE);
         rig.Module.PurchaseProduct(StoreRig.ONCE);
         rig.Frames(SETTLE);
         Assert.Equal(1, delivered);

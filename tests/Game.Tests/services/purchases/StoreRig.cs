@@ -76,6 +76,14 @@ internal sealed class StoreRig : IDisposable
         m_Saved = Copy(Live);
     }
 
+    /// <summary>Lets the store connect, asks for <paramref name="productID"/>, and runs <paramref name="frames"/> frames.</summary>
+    public void Buy(string productID, int frames)
+    {
+        Frames(2);
+        Module.PurchaseProduct(productID);
+        Frames(frames);
+    }
+
     public void Frames(int count)
     {
         for (int i = 0; i < count; i++) Frame();
