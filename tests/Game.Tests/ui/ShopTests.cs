@@ -102,6 +102,29 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_pair_that_lost_an_item_is_drawn_anew_instead_of_read_past_its_end()
+    {
+        using var _ = GameClock.Use(new FixedClock(s_Eight));
+        m_Ui.Player.listItemSaleOff = ["ITEM-0"];
+        m_Ui.Player.lastTickSaleOff = s_Eight.Ticks;
+
+        m_Shop.InitCheckSaleOff();
+
+        Assert.Equal(2, m_Ui.Player.listItemSaleOff!.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_catalogue_without_rows_draws_no_sale_item_and_breaks_nothing()
+    {
+        using var _ = GameClock.Use(new FixedClock(s_Eight));
+        Pool.Get<GameConfig>()!.listVersionDataItem = [Catalogue()];
+
+        m_Shop.SetNewSaleOff();
+
+        Assert.Equal(["", ""], m_Ui.Player.listItemSaleOff);
+    }
+
+    [Fact]
     public void The_count_down_variant_counts_twelve_hours_from_the_draw_and_renews_the_pair_once_they_have_passed()
     {
         var clock = new FixedClock(s_Eight);
