@@ -1,5 +1,6 @@
 using StyleDuel.Engine;
 using StyleDuel.Engine.UI;
+using StyleDuel.Game.Services.Purchases;
 using StyleDuel.Game.UI.Screens;
 using StyleDuel.Game.UI.Tutorial;
 using static StyleDuel.Flow.Tests.MatchSteps;
@@ -120,6 +121,59 @@ public sealed class TutorialFlowTests
         Assert.Equal("BtnSubmitLook", tapped[^1]);
         Assert.False(run.Record.isPlayTutorial);
         Assert.Same(UI.ScreenLevelWin, RevealToResult(run));
+    }
+
+    [Fact]
+    public void A_first_session_plays_the_tutorial_wins_up_to_the_shop_and_buys_a_coin_pack_and_a_sale_item_by_taps()
+    {
+        using var run = new GameRun(world =>
+        {
+            GameRun.WithoutABTests(world);
+            File.WriteAllText(Path.Combine(AppServices.DataFolder, DesktopStoreConfig.FileName), """{"answers": ["buy"]}""");
+        }, switches: ["isHaveTutorial=true", "isHaveShopIAP=true"]);
+        StepUntil(run, () => UI.ScreenMainMenu.IsShow, 5, "the main menu");
+        Assert.True(Tutorial(run).IsPlaying);
+        PlayByHighlights(run, untilName: null);
+        Assert.Same(UI.ScreenLevelWin, RevealToResult(run));
+        ContinueToMenu(run);
+        Assert.False(run.RecordOnDisk.isPlayTutorial);
+
+        // The shop opens at level 3: matches by taps until a second win gets there.
+        for (int match = 0; run.Record.level < BottomTabs.SHOP_LEVEL; match++)
+        {
+            Assert.True(match < 8, "eight matches after the tutorial and still below the shop's level");
+            PlayToDressUp(run);
+            DressByTapsAndSubmit(run, "Dress", "Shoes", "Necklace", "Earrings", "Bag", "Hairstyle");
+            RevealToResult(run);
+            ContinueToMenu(run);
+        }
+        StepUntil(run, () => UI.ScreenMainMenu.IsShow && UI.ScreenMainMenu.IsFocus, 5, "the main menu at the shop's level");
+        int goldBefore = run.Record.gold;
+
+        Tap(run, UI.ScreenMainMenu.SceneObject.Name + "/MainPanel/BottomTabs/Tabs/TabShop");
+        run.Host.StepSeconds(0.5);
+        var shop = UI.ScreenShopIAP;
+        Assert.True(shop.IsShow, "the shop tab opened no shop");
+        string card = shop.SceneObject.Name + "/Card/";
+        var pack = shop.listPackCoin[0];
+        Tap(run, card + "PackCoin1/ButtonBuy");
+        run.Host.StepSeconds(2.0);
+        Assert.Equal(goldBefore + pack.m_iapData!.coin, run.RecordOnDisk.gold);
+
+        var sale = shop.listShopItem[0];
+        string item = sale.item!.Name;
+        int price = sale.salePrice;
+        Assert.True(run.Record.gold >= price, $"the pack's gold ({run.Record.gold}) does not buy the sale item at {price}");
+        Tap(run, card + "ShopSalePanelDefault/ShopItem0/ButtonBuy");
+        run.Host.StepSeconds(0.5);
+
+        var saved = run.RecordOnDisk;
+        Assert.Equal(goldBefore + pack.m_iapData.coin - price, saved.gold);
+        Assert.True(saved.IsUnlockItemForever(item));
+        Assert.True(saved.isBuyIAP);
+        Assert.False(saved.isPlayTutorial);
+        Assert.True(saved.totalWins >= 2);
+        Assert.Empty(DesktopStoreLedger.Load(run.DataFolder).pending);
     }
 
     private static TutorialController Tutorial(GameRun run) => run.World.FindFirst<TutorialController>()!;
