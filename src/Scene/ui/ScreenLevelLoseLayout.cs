@@ -5,9 +5,9 @@ namespace StyleDuel.Scene.UI;
 /// <summary>The lose screen: the shared result pieces with the violet banner and the keys held; the Veloa layout adds a cup.</summary>
 public static class ScreenLevelLoseLayout
 {
-    public static ScreenLevelLose Build(Transform parent, UIArt art, UIStyle style)
+    public static T Build<T>(Transform parent, UIArt art, UIStyle style) where T : ScreenLevelLose, new()
     {
-        var screen = ResultLayout.Build<ScreenLevelLose>(parent, art, style, "So Close!", "Result/banner-lose", out var reveal);
+        var screen = ResultLayout.Build<T>(parent, art, style, "So Close!", "Result/banner-lose", out var reveal);
         screen.losePanel = reveal.SceneObject;
         if (style == UIStyle.Veloa)
         {

@@ -5,9 +5,9 @@ namespace StyleDuel.Scene.UI;
 /// <summary>The win screen: the shared result pieces with the gold banner, the cup in its star burst and the key won.</summary>
 public static class ScreenLevelWinLayout
 {
-    public static ScreenLevelWin Build(Transform parent, UIArt art, UIStyle style)
+    public static T Build<T>(Transform parent, UIArt art, UIStyle style) where T : ScreenLevelWin, new()
     {
-        var screen = ResultLayout.Build<ScreenLevelWin>(parent, art, style, "You Win!", "Result/banner-win", out var reveal);
+        var screen = ResultLayout.Build<T>(parent, art, style, "You Win!", "Result/banner-win", out var reveal);
         screen.starPanel = reveal.SceneObject;
         screen.stareff = UIKit.Icon("StarEff", reveal, art, "Result/star-burst", 820f, UIPalette.Clear);
         UIKit.PlaceCentre(UIKit.RectOf(screen.stareff), 0f, 960f - ResultLayout.MIDDLE, 820f, 820f);

@@ -37,9 +37,10 @@ public static class UILayout
 
         ScreenMatchingLayout.Build(safe, art, style);
         ScreenShowScoreLayout.Build(safe, art);
-        ScreenLevelWinLayout.Build(safe, art, style);
-        ScreenLevelLoseLayout.Build(safe, art, style);
-        UnbuiltScreens.BuildFlowScreens(safe, art, style, group);
+        ScreenLevelWinLayout.Build<ScreenLevelWin>(safe, art, style);
+        ScreenLevelLoseLayout.Build<ScreenLevelLose>(safe, art, style);
+        ScreenLevelWinMysteryGiftLayout.Build(safe, art, style);
+        ScreenLevelLoseMysteryGiftLayout.Build(safe, art, style);
         ScreenChangeModelLayout.Build(safe, art, skinNames);
         group.screenInGameV1 = ScreenInGameLayout.Build(safe, art, style, 1);
         group.screenInGameV2 = ScreenInGameLayout.Build(safe, art, style, 2);

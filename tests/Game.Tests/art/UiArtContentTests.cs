@@ -146,6 +146,7 @@ public class UiArtContentTests
             { "Shop/pack-coins-3.png", 256, 256 },
             { "Shop/pack-coins-4.png", 256, 256 },
             { "Shop/pack-starter.png", 256, 256 },
+            { "Dial/dial-plate.png", 300, 256 },
         };
         foreach (string style in s_styles)
             foreach (string time in s_times)
@@ -330,6 +331,19 @@ public class UiArtContentTests
         var covered = Enumerable.Range(1, 4).Select(pack => UiImage.Load($"Shop/pack-coins-{pack}.png").OpaqueShare()).ToList();
         for (int pack = 1; pack < covered.Count; pack++)
             Assert.True(covered[pack] > covered[pack - 1] * 1.1f, $"pack {pack + 1} covers {covered[pack]:P0}, hardly more than pack {pack}'s {covered[pack - 1]:P0}");
+    }
+
+    [Fact]
+    public void TheDialPlateIsAnArchDarkEnoughForWhiteCaptions()
+    {
+        UiImage plate = UiImage.Load("Dial/dial-plate.png");
+
+        // Rows count from the foot, as the dial's do.
+        Assert.Equal(0, plate.At(14, plate.Height - 14).A);
+        Assert.Equal(0, plate.At(plate.Width - 14, plate.Height - 14).A);
+        Assert.Equal(255, plate.At(20, 24).A);
+        var (r, g, b) = plate.MeanColour(60, 40, 180, 120);
+        Assert.True(r + g + b < 3 * 110, $"the plate is too light for white captions: mean {r:F0}, {g:F0}, {b:F0}");
     }
 
     [Fact]

@@ -177,6 +177,10 @@ public static class UiKit
             Add(PackPainter.FileName(pack), PackPainter.Size, PackPainter.Size, c => PackPainter.Coins(c, size));
         }
         Add("Shop/pack-starter.png", PackPainter.Size, PackPainter.Size, PackPainter.Starter);
+
+
+        // The mystery-gift result screens: the plate under the multiplier dial.
+        Add("Dial/dial-plate.png", MultiplierPainter.PlateWidth, MultiplierPainter.PlateHeight, MultiplierPainter.Plate);
         return kit;
     }
 }

@@ -82,9 +82,7 @@ public abstract class ScreenLevelResult : ScreenUI
     public override void Show()
     {
         base.Show();
-        isClickToNextState = false;
-        m_AdvertRequest++;
-        SetAdvertPending(false);
+        BeginShow();
         UpdateGold();
         m_addGold = GamePlay.goldReward;
         HideAllAndPrepareBeforeShow();
@@ -99,6 +97,14 @@ public abstract class ScreenLevelResult : ScreenUI
 
     /// <summary>The show of a screen alone, without the reveal; the multiplier variants show through it.</summary>
     public void ShowMystery() => base.Show();
+
+    /// <summary>A new show has not continued and has no advert out; an answer to an earlier show's request is dropped.</summary>
+    protected void BeginShow()
+    {
+        isClickToNextState = false;
+        m_AdvertRequest++;
+        SetAdvertPending(false);
+    }
 
     public void UpdateGold()
     {
@@ -128,7 +134,7 @@ public abstract class ScreenLevelResult : ScreenUI
         foreach (var key in listKeys) key.SceneObject.SetActive(false);
     }
 
-    public void OnNoThankClick()
+    public virtual void OnNoThankClick()
     {
         if (isClickToNextState || m_IsAdvertPending) return;
         Services?.PushEvent(ResultLevelEvent.ClickNoThanks());
@@ -162,7 +168,11 @@ public abstract class ScreenLevelResult : ScreenUI
             isAnswered = true;
             OnRewardAdvertAnswer(request, isWatched: false);
         });
-        if (!isAnswered && !isLoaded && request == m_AdvertRequest) SetAdvertPending(false);
+        if (!isAnswered && !isLoaded && request == m_AdvertRequest)
+        {
+            SetAdvertPending(false);
+            OnAdvertNotWatched();
+        }
     }
 
     /// <summary>
@@ -177,7 +187,16 @@ public abstract class ScreenLevelResult : ScreenUI
             return;
         }
         SetAdvertPending(false);
-        if (isWatched) OnDoubleReward();
+        if (isWatched) OnAdvertWatched();
+        else OnAdvertNotWatched();
+    }
+
+    /// <summary>What a watched advert pays: the doubling here, the multiplier on the mystery-gift variants.</summary>
+    protected virtual void OnAdvertWatched() => OnDoubleReward();
+
+    /// <summary>An advert skipped, failed or not loaded: the screen stays as it was.</summary>
+    protected virtual void OnAdvertNotWatched()
+    {
     }
 
     /// <summary>The request number the next advert answer must carry to count.</summary>
@@ -240,21 +259,24 @@ public abstract class ScreenLevelResult : ScreenUI
         EventController.RaiseEvent(EventList.GamePlay.END_LEVEL_ADS, new EventParam(placement));
     }
 
-    /// <summary>"x{0}" counting from <paramref name="from"/> to <paramref name="to"/> in whole numbers, ending on the amount.</summary>
-    protected Tween CountGold(int from, int to, float time)
+    /// <summary>
+    /// The reward in <paramref name="format"/> ("x{0}" unless told) counting from <paramref name="from"/> to
+    /// <paramref name="to"/> in whole numbers, ending on the amount.
+    /// </summary>
+    protected internal Tween CountGold(int from, int to, float time, string format = TEXT_ADD)
     {
         float value = from;
-        WriteAdd(goldAddText, from);
+        WriteAdd(goldAddText, from, format);
         return Tweens.To(() => value, v =>
         {
             value = v;
-            WriteAdd(goldAddText, (int)value);
-        }, to, time).SetEase(Ease.Linear).OnComplete(() => WriteAdd(goldAddText, to)).SetOwner(SceneObject);
+            WriteAdd(goldAddText, (int)value, format);
+        }, to, time).SetEase(Ease.Linear).OnComplete(() => WriteAdd(goldAddText, to, format)).SetOwner(SceneObject);
     }
 
-    protected static void WriteAdd(TextLabel? label, int amount)
+    protected static void WriteAdd(TextLabel? label, int amount, string format = TEXT_ADD)
     {
-        if (label is not null) label.Text = string.Format(CultureInfo.InvariantCulture, TEXT_ADD, amount);
+        if (label is not null) label.Text = string.Format(CultureInfo.InvariantCulture, format, amount);
     }
 
     /// <summary>The reveal's last steps: the doubling button after a step, then No Thanks, its label fading in.</summary>
