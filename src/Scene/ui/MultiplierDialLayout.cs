@@ -26,23 +26,22 @@ public static class MultiplierDialLayout
     {
         float width = DIAL_WIDTH * SCALE, height = DIAL_HEIGHT * SCALE;
         var holder = UIKit.Place(UIKit.Node("Dial", parent), 0f, TOP, width, height);
-        var plate = UIKit.Picture("Plate", holder, art.Get("Dial/dial-plate"), UIPalette.Plum with { A = 0.5f });
+        var plate = UIKit.Picture("Plate", holder, art.Get("Dial/dial-plate"), UIPalette.WarmWhite);
         plate.RaycastTarget = false;
         plate.PreserveAspect = false;
-        UIKit.PlaceCentre(UIKit.RectOf(plate), 0f, -10f, width + 120f, height + 110f);
+        UIKit.PlaceCentre(UIKit.RectOf(plate), 0f, 20f, width + 150f, height + 150f);
         var dial = UIKit.Picture("DialFace", holder, art.Get("Dial/dial"), UIPalette.WarmWhite);
         dial.RaycastTarget = false;
         UIKit.Stretch(UIKit.RectOf(dial));
 
         // The hub, in the holder's centred frame with y up.
         var hub = new Vector2((HUB_X - DIAL_WIDTH / 2f) * SCALE, (DIAL_HEIGHT / 2f - HUB_Y) * SCALE);
-        float radius = OUTER * SCALE + 34f;
+        float radius = OUTER * SCALE + 38f;
         for (int i = 0; i < s_captions.Length; i++)
         {
             var (degrees, caption) = s_captions[i];
             float a = degrees * MathF.PI / 180f;
-            var label = UIKit.Label("Band" + i.ToString(CultureInfo.InvariantCulture), holder, "<b>" + caption + "</b>", 40f, Color.White,
-                outline: UIPalette.Plum with { A = 0.9f });
+            var label = UIKit.Label("Band" + i.ToString(CultureInfo.InvariantCulture), holder, "<b>" + caption + "</b>", 48f, UIPalette.Plum);
             UIKit.PlaceCentre(UIKit.RectOf(label), hub.X - radius * MathF.Sin(a), hub.Y + radius * MathF.Cos(a), 110f, 56f);
         }
 

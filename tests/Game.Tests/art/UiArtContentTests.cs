@@ -334,7 +334,7 @@ public class UiArtContentTests
     }
 
     [Fact]
-    public void TheDialPlateIsAnArchDarkEnoughForWhiteCaptions()
+    public void TheDialPlateIsAnArchLightEnoughForThePlumNeedle()
     {
         UiImage plate = UiImage.Load("Dial/dial-plate.png");
 
@@ -343,7 +343,7 @@ public class UiArtContentTests
         Assert.Equal(0, plate.At(plate.Width - 14, plate.Height - 14).A);
         Assert.Equal(255, plate.At(20, 24).A);
         var (r, g, b) = plate.MeanColour(60, 40, 180, 120);
-        Assert.True(r + g + b < 3 * 110, $"the plate is too light for white captions: mean {r:F0}, {g:F0}, {b:F0}");
+        Assert.True(r + g + b > 3 * 200, $"the plate is too dark for the plum needle: mean {r:F0}, {g:F0}, {b:F0}");
     }
 
     [Fact]

@@ -25,6 +25,8 @@ public class ScreenLevelWinMysteryGift : ScreenLevelWin
         multiplier.ShowReward();
         AnimationMultiplier();
         btnX2?.SceneObject.SetActive(true);
+        // No Thanks is offered from the start too; a first show runs before the screen has listed its hide-on-click buttons.
+        btnNoThank?.SceneObject.SetActive(true);
     }
 
     /// <summary>The needle stops and stands upright again, so every show starts it from the centre.</summary>
