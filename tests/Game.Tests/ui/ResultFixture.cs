@@ -7,9 +7,10 @@ using StyleDuel.Game.UI.Screens;
 namespace StyleDuel.Game.Tests.ui;
 
 /// <summary>
-/// A layout with the win and lose screens wired as the scene wires them (banner, reward rows, key slots, the two
-/// buttons, the top bar's gold), the screens the router refreshes, and a scene root with the router and a journal
-/// of events, located and started. No service hub: no advert is ever loaded, so answers are handed in by the test.
+/// A layout with the win and lose screens and their mystery-gift variants wired as the scene wires them (banner,
+/// reward rows, key slots, the two buttons, the top bar's gold, the variants' needle), the screens the router
+/// refreshes, coins that fly before they pay, and a scene root with the router and a journal of events, located and
+/// started. No service hub: no advert is ever loaded, so answers are handed in by the test.
 /// </summary>
 internal sealed class ResultFixture : IDisposable
 {
@@ -17,6 +18,9 @@ internal sealed class ResultFixture : IDisposable
     public readonly UIGroup Group;
     public readonly ScreenLevelWin Win;
     public readonly ScreenLevelLose Lose;
+    public readonly ScreenLevelWinMysteryGift WinMystery;
+    public readonly ScreenLevelLoseMysteryGift LoseMystery;
+    public readonly ScreenMysteryGift MysteryGift;
     public readonly Sprite KeyOn = new(new Texture(4, 4, "key"), "key");
     public readonly Sprite KeyOff = new(new Texture(4, 4, "slot"), "slot");
 
@@ -39,6 +43,19 @@ internal sealed class ResultFixture : IDisposable
             Wire(lose);
             lose.losePanel = Node(lose.Transform, "LosePanel");
         });
+        WinMystery = UIFixture.AddScreen<ScreenLevelWinMysteryGift>(root, "WinMystery", win =>
+        {
+            Wire(win);
+            WireDial(win, win.multiplier);
+        });
+        LoseMystery = UIFixture.AddScreen<ScreenLevelLoseMysteryGift>(root, "LoseMystery", lose =>
+        {
+            Wire(lose);
+            lose.losePanel = Node(lose.Transform, "LosePanel");
+            WireDial(lose, lose.multiplier);
+        });
+        MysteryGift = UIFixture.AddScreen<ScreenMysteryGift>(root, "MysteryGift", s => s.isHideAllOtherScreen = true);
+        Ui.FlyingCoins();
         UIFixture.AddScreen<ScreenMainMenu>(root, "Menu", s => s.isHideAllOtherScreen = true);
         UIFixture.AddScreen<ScreenInGame>(root, "InGame");
         UIFixture.AddScreen<ScreenOpenChest>(root, "Chest");
@@ -77,6 +94,9 @@ internal sealed class ResultFixture : IDisposable
         screen.btnNoThank = UIFixture.AddButton(t, "BtnNoThank");
         Label(screen.btnNoThank.Transform, "Label").Text = "No Thanks";
     }
+
+    private static void WireDial(ScreenLevelResult screen, MultiplierOffer offer) =>
+        offer.centerMultiplier = Node(screen.Transform, "Needle").Transform;
 
     private static SceneObject Node(Transform parent, string name) => SceneObject.Create<RectTransform>(name, parent);
 

@@ -153,6 +153,7 @@ public abstract class ScreenLevelResult : ScreenUI
         if (Services is not { } hub)
         {
             Pool.Get<ToastGroup>()?.Notify?.ShowAdsNotReady();
+            OnAdvertNotWatched();
             return;
         }
         int request = ++m_AdvertRequest;
