@@ -135,6 +135,16 @@ internal static class MatchSteps
     {
         var result = UI.ScreenLevelWin.IsShow ? (ScreenUI)UI.ScreenLevelWin : UI.ScreenLevelLose;
         Tap(run, result.SceneObject.Name + "/MainPanel/BtnNoThank");
+        return WaitForMenu(run);
+    }
+
+    /// <summary>
+    /// Frames go by until the main menu has the focus again: on the chest screen that three keys open, three chests
+    /// by taps, No Thanks and Next; the rate-us question that a win brings over the menu is closed. Gives the gold the
+    /// chests paid.
+    /// </summary>
+    public static int WaitForMenu(GameRun run)
+    {
         var (menu, chest, rateUs) = (UI.ScreenMainMenu, UI.ScreenOpenChest, UI.Popup.PopupRateUs);
         int chestGold = 0;
         StepUntil(run, () =>
