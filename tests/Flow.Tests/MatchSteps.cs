@@ -81,6 +81,8 @@ internal static class MatchSteps
     {
         var screen = UI.ScreenInGame;
         string root = screen.SceneObject.Name + "/" + ScreenInGameLayout.ABOVE_BANNER + "/";
+        // With rank-ups on, an item above the player's rank stays locked in its list.
+        var rankUp = Pool.Get<Game.Data.Game>()!.isHaveRankUp ? Pool.Get<GameConfig>()!.rankUp : null;
         foreach (string type in types)
         {
             if (screen.scrollCurrent?.itemType != type)
@@ -93,7 +95,7 @@ internal static class MatchSteps
             int index = -1;
             for (int i = 1; i < list.listItem.Count; i++)
             {
-                if (!run.Record.IsCanUseItem(list.listItem[i].Name)) continue;
+                if (!run.Record.IsCanUseItem(list.listItem[i].Name) || rankUp?.IsItemUnlock(list.listItem[i].DataItem) == false) continue;
                 if (index < 0 || Hub.GetItemScore(list.listItem[i].Name) > Hub.GetItemScore(list.listItem[index].Name)) index = i;
             }
             Assert.True(index > 0, "nothing the player may use in the " + type + " list");
