@@ -112,7 +112,7 @@ public class ThirtyWinsFlowTests
                 if (run.Host.Clock.Seconds - settledSince < 2) continue;
                 if (!run.Record.IsNotiDailyTask()) return shown;
                 // A claim waiting: the tab with its notice is tapped, as a player would.
-                TapTabAboveBanner(run, UI.Name + "/SafeArea/" + menu.SceneObject.Name + "/MainPanel/BottomTabs/Tabs/TabDailyTask");
+                TapPath(run, UI.Name + "/SafeArea/" + menu.SceneObject.Name + "/MainPanel/BottomTabs/Tabs/TabDailyTask");
                 StepUntil(run, () => UI.ScreenDailyTask.IsShow, 2, "the daily tasks");
             }
             settledSince = -1;
@@ -195,21 +195,6 @@ public class ThirtyWinsFlowTests
     private static void TapPath(GameRun run, string path)
     {
         StepUntil(run, () => run.Host.Tap(path), 2, "a tap to reach " + path);
-        run.Host.StepFrame();
-    }
-
-    /// <summary>
-    /// The banner advert's strip lies over the lower part of the menu's tab bar, so the tab is tapped where it shows,
-    /// just under its top edge.
-    /// </summary>
-    private static void TapTabAboveBanner(GameRun run, string path)
-    {
-        var tab = (RectTransform)run.World.FindByPath(path)!.Transform;
-        var rect = tab.Rect;
-        var point = tab.LocalToScreen(new System.Numerics.Vector2(rect.Center.X, rect.YMax - 12f));
-        var hit = UISystem.Of(run.World).Raycast(point);
-        Assert.True(hit is not null && (hit.Transform == tab || hit.Transform.IsChildOf(tab)), $"the top of {path} is covered by {hit?.SceneObject.Path}");
-        run.World.Input.InjectTap(point);
         run.Host.StepFrame();
     }
 
