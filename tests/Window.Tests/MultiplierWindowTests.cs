@@ -36,10 +36,9 @@ public sealed class MultiplierWindowTests : IDisposable
         var walk = new MatchWalk(window, _shots);
         walk.ToResult();
 
-        // The needle swings: two pictures a moment apart differ over the dial.
+        // The needle swings: a later picture differs from this one over the dial.
         var first = window.Grab();
-        Thread.Sleep(300);
-        var later = window.Grab();
+        var later = window.WaitFor(picture => Pictures.ChangedShare(first, picture, s_dial) > 0.01f, Step);
         float swung = Pictures.ChangedShare(first, later, s_dial);
         Assert.True(swung > 0.01f, $"the needle did not move: {swung:P1} of the dial changed");
 
