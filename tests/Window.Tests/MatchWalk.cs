@@ -68,8 +68,9 @@ public sealed class MatchWalk
         Await("main-menu", picture => IsPinkAt(picture, PlayFaceX, PlayY), TimeSpan.FromSeconds(30));
 
         _window.Click(PlayX, PlayY);
-        // The start button comes once the intro has turned the drawn theme's card into the middle.
-        Await("matching", picture => IsPinkAt(picture, StartFaceX, StartY), Step);
+        // The start button comes once the intro has turned the drawn theme's card into the middle; the menu's home tab,
+        // pink too, stands where it will, so the menu's start button must be gone as well.
+        Await("matching", picture => IsPinkAt(picture, StartFaceX, StartY) && !IsPinkAt(picture, PlayFaceX, PlayY), Step);
 
         _window.Click(StartX, StartY);
         var dressUp = Await("dress-up", picture => !IsPinkAt(picture, StartFaceX, StartY) && Pictures.ChangedShare(_last!, picture, s_whole) > 0.2f, Step);
