@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using StyleDuel.Engine;
 using StyleDuel.Game.Core.Utilities;
 using StyleDuel.Game.Services;
@@ -113,48 +112,30 @@ public sealed class DebugConsoleWindowTests : IDisposable
     }
 
     /// <summary>
-    /// Runs the game in the 540 x 960 window, clicks three times in its top-right corner beside the menu's
-    /// buttons (pressing and releasing over a few frames, as a hand does) and gives the screenshot taken at its
-    /// last frame.
+    /// Runs the game in the 540 x 960 window, waits for the main menu, clicks three times in the window's top-right
+    /// corner beside the menu's buttons and gives the first picture showing the console's search field, or the last
+    /// one after a few seconds without it. The picture is kept under window-shots/console-corner.
     /// </summary>
     private Texture RunAndClick(string name, params string[] options)
     {
         using var display = new VirtualDisplay();
-        string shot = Path.Combine(_folder, name);
-        var arguments = options.Concat(["--data-dir", TermsAccepted.In(Path.Combine(_folder, "data-" + name)), "--screenshot", shot, "--frames", "420"]).ToArray();
+        var arguments = options.Concat(["--data-dir", TermsAccepted.In(Path.Combine(_folder, "data-" + name))]).ToArray();
+        Texture? shot = null;
 
-        GameProcess.Result run = GameProcess.RunWhile(display.Display, ClickCorner, arguments);
-
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
-        Texture? picture = Texture.FromPng(File.ReadAllBytes(shot), name, out string error);
-        Assert.True(picture is not null, error);
-        return picture;
-    }
-
-    private static void ClickCorner(string display)
-    {
-        string window = Xdotool(display, "search", "--sync", "--name", "^Style Duel$").Split('\n')[0].Trim();
-        // The window shows before its first frames have run; clicks before them would be lost.
-        Thread.Sleep(1500);
-        for (int i = 0; i < 3; i++)
+        GameProcess.RunSteps(display.Display, shown =>
         {
-            Xdotool(display, "mousemove", "--window", window, "515", "220");
-            Xdotool(display, "mousedown", "1");
-            Thread.Sleep(120);
-            Xdotool(display, "mouseup", "1");
-            Thread.Sleep(120);
-        }
-    }
+            var window = GameWindow.Find(shown, "Style Duel", TimeSpan.FromSeconds(60));
+            window.WaitFor(picture => Pictures.DistinctColours(picture, s_topBarArea) >= 20, TimeSpan.FromSeconds(30));
+            window.WaitForSteady(s_topBarArea, Steady);
+            for (int i = 0; i < 3; i++) window.Click(CornerX, CornerY);
+            shot = window.WaitFor(IsSearchField, Steady);
+        }, arguments);
 
-    private static string Xdotool(string display, params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string argument in arguments) start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = display;
-        using Process process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
-        string output = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(30_000)) process.Kill();
-        return output;
+        Assert.NotNull(shot);
+        string corner = Path.Combine(AppContext.BaseDirectory, "window-shots", "console-corner");
+        Directory.CreateDirectory(corner);
+        File.WriteAllBytes(Path.Combine(corner, name), shot.EncodePng());
+        return shot;
     }
 
     /// <summary>The console's search field: a light box near the top right, under the top tenth kept free.</summary>

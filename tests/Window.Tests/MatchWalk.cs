@@ -28,9 +28,10 @@ public sealed class MatchWalk
     public const float CloseAdvertX = 990, CloseAdvertY = 80;
     private const float BannerX = 540, BannerY = 390;
 
-    // Points on the buttons' faces beside their captions, where their colour shows.
+    // Points on the buttons' faces beside their captions, where their colour shows. The start button's lies right of
+    // its caption, over the menu's shop tab, which is never pink; its left half covers the pink home tab.
     public const float PlayFaceX = 320;
-    private const float StartFaceX = 330, SubmitFaceX = 480, OfferFaceX = 820, CloseFaceX = 962;
+    private const float StartFaceX = 740, SubmitFaceX = 480, OfferFaceX = 820, CloseFaceX = 962;
 
     /// <summary>The plain layouts, the menu with its world-map bar and tabs, the two-column lists, no screen before the menu's.</summary>
     public static string[] Pinned(bool isMysteryGift) => Switches(

@@ -16,7 +16,7 @@ public sealed partial class TutorialWindowTests : IDisposable
     private static readonly TimeSpan Step = TimeSpan.FromSeconds(30);
 
     // The matching screen's start button on the reference canvas: the one tap the tutorial does not point at.
-    private const float StartX = 540, StartY = 1670, StartFaceX = 330;
+    private const float StartX = 540, StartY = 1670, StartFaceX = 740;
 
     /// <summary>The plain layouts and a first match that waits for Play, with the tutorial on.</summary>
     private static readonly string[] Pinned =
