@@ -45,9 +45,58 @@ public static class AppServices
     /// <summary>Set by tests to pretend a network state; null asks the system.</summary>
     public static InternetReachability? ReachabilityOverride { get; set; }
 
-    public static InternetReachability Reachability => ReachabilityOverride
-        ?? (NetworkInterface.GetIsNetworkAvailable() ? InternetReachability.ViaLocalNetwork
-            : InternetReachability.NotReachable);
+    /// <summary>
+    /// Whether the device can reach a network. The system's answer walks every network interface, and the advert
+    /// module asks every few seconds, so the answer is kept until the system reports a change of its networks.
+    /// </summary>
+    public static InternetReachability Reachability => ReachabilityOverride ?? SystemReachability();
+
+    /// <summary>How long the system's answer is kept where the system cannot report changes.</summary>
+    public const int ReachabilityCheckMilliseconds = 1000;
+
+    static int s_IsWatchingNetworks;
+    static long s_NextReachabilityCheck;
+    static int s_Reachability;
+
+    static InternetReachability SystemReachability()
+    {
+        long now = Environment.TickCount64;
+        if (now >= Volatile.Read(ref s_NextReachabilityCheck))
+        {
+            // Marked checked before asking, so a change reported while the system is asked starts a new check.
+            Volatile.Write(ref s_NextReachabilityCheck, WatchNetworks() ? long.MaxValue : now + ReachabilityCheckMilliseconds);
+            var reachability = NetworkInterface.GetIsNetworkAvailable()
+                ? InternetReachability.ViaLocalNetwork
+                : InternetReachability.NotReachable;
+            Volatile.Write(ref s_Reachability, (int)reachability);
+        }
+        return (InternetReachability)Volatile.Read(ref s_Reachability);
+    }
+
+    /// <summary>Asks the system once to report changes of its networks; false where it cannot.</summary>
+    static bool WatchNetworks()
+    {
+        if (Volatile.Read(ref s_IsWatchingNetworks) != 0) return s_IsWatchingNetworks > 0;
+        lock (s_Gate)
+            return s_IsWatchingNetworks != 0 ? s_IsWatchingNetworks > 0 : StartWatchingNetworks();
+    }
+
+    static bool StartWatchingNetworks()
+    {
+        bool isWatching;
+        try
+        {
+            NetworkChange.NetworkAddressChanged += (_, _) => Volatile.Write(ref s_NextReachabilityCheck, 0);
+            NetworkChange.NetworkAvailabilityChanged += (_, _) => Volatile.Write(ref s_NextReachabilityCheck, 0);
+            isWatching = true;
+        }
+        catch (Exception e) when (e is PlatformNotSupportedException or NetworkInformationException)
+        {
+            isWatching = false;
+        }
+        Volatile.Write(ref s_IsWatchingNetworks, isWatching ? 1 : -1);
+        return isWatching;
+    }
 
     /// <summary>Set by tests to pretend a system language; null asks the system.</summary>
     public static string? SystemLanguageOverride { get; set; }
@@ -168,6 +217,7 @@ public static class AppServices
         ScreenDpi = 160f;
         SafeAreaOverride = null;
         ReachabilityOverride = null;
+        Volatile.Write(ref s_NextReachabilityCheck, 0);
         SystemLanguageOverride = null;
         IsQuitRequested = false;
         IsCrashRequested = false;

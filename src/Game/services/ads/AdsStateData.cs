@@ -17,8 +17,12 @@ public sealed class AdsStateData
     /// <summary>Hands <paramref name="result"/> to <paramref name="callback"/> at the next drain of the queue, never inside the caller's call.</summary>
     public static void SafeInvoke(MainThreadQueue queue, Action<AdsEventArgs>? callback, AdsEventArgs result)
     {
-        if (callback is not null) queue.Post(() => callback(result));
+        if (callback is not null) Post(queue, callback, result);
     }
+
+    // Apart, since the closure would otherwise be made on every call, with no callback too (the periodic loads pass none).
+    private static void Post(MainThreadQueue queue, Action<AdsEventArgs> callback, AdsEventArgs result) =>
+        queue.Post(() => callback(result));
 
     public static void DebugLog(string text) => Log.Message(text);
 }

@@ -260,8 +260,14 @@ public sealed class ApplovinModule : IAdsService
             LoadFullScreenAds(kind, loadCallback);
             return;
         }
+        PreBidFullScreen(kind, slotId, unitId, loadCallback);
+    }
+
+    // Apart from the periodic loads above, which would otherwise make this closure on every call.
+    private void PreBidFullScreen(AdKind kind, string slotId, string unitId, Action<AdsEventArgs>? loadCallback)
+    {
         var request = m_PreBid.CreateVideoRequest(VIDEO_BID_WIDTH, VIDEO_BID_HEIGHT, slotId);
-        if (isInter)
+        if (kind == AdKind.Interstitial)
         {
             isFirstLoadInter = false;
             interstitialVideoAdRequest = request;

@@ -48,14 +48,13 @@ public sealed class DesktopNotification : BaseNotification
     {
         // Asked every frame: answer without allocating while nothing has fallen due.
         bool isAnyDue = false;
-        foreach (var n in m_Scheduled)
-        {
-            if (n.FireTime > now) continue;
-            isAnyDue = true;
-            break;
-        }
-        if (!isAnyDue) return Array.Empty<ScheduledNotification>();
+        for (int i = 0; i < m_Scheduled.Count && !isAnyDue; i++) isAnyDue = m_Scheduled[i].FireTime <= now;
+        return isAnyDue ? TakeDueNow(now) : Array.Empty<ScheduledNotification>();
+    }
 
+    // Apart from the check above, since the closure over the time would be made on every call, due or not.
+    private List<ScheduledNotification> TakeDueNow(DateTime now)
+    {
         var due = m_Scheduled.Where(n => n.FireTime <= now).OrderBy(n => n.FireTime).ToList();
         m_Scheduled.RemoveAll(n => n.FireTime <= now);
         return due;
