@@ -101,14 +101,21 @@ public sealed class Item : _BaseBehaviour
                 if (loaded is not null) render.Sprite = loaded;
                 continue;
             }
-            loader.RequestSprite(listRawSprite[i], use).Then(sprite =>
-            {
-                if (sprite is null || render.IsDestroyed) return;
-                render.Sprite = sprite;
-                if (isOwn) Drawer?.OnPictureArrived();
-            });
+            RequestPicture(loader, i, render, use);
         }
         LoadMenuIcon(loader);
+    }
+
+    // Apart from the loop above, whose every pass would otherwise make this closure, taken or not.
+    private void RequestPicture(ResourceLoader loader, int index, SpriteRenderer render, PixelUse use)
+    {
+        bool isOwn = index == 0;
+        loader.RequestSprite(listRawSprite[index], use).Then(sprite =>
+        {
+            if (sprite is null || render.IsDestroyed) return;
+            render.Sprite = sprite;
+            if (isOwn) Drawer?.OnPictureArrived();
+        });
     }
 
     public Promise<Sprite?> RequestMenuIcon()
