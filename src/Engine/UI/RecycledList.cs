@@ -15,6 +15,7 @@ public sealed class RecycledList : Behaviour
     private bool _reloading;
     private bool _refreshPending;
     private bool _reloadPending;
+    private bool _released;
     private float _lastOffset = float.NaN;
     private float _lastView = float.NaN;
 
@@ -82,6 +83,40 @@ public sealed class RecycledList : Behaviour
         return made;
     }
 
+    /// <summary>How many views made from <paramref name="template"/> wait in the pool.</summary>
+    public int PooledViewCount(CellTemplate template) => _pools.TryGetValue(template, out var pool) ? pool.Count : 0;
+
+    /// <summary>
+    /// Takes every view out of the list, those in sight and those pooled, inactive, into <paramref name="views"/>, so
+    /// that a list of the same cells can take them over (<see cref="AdoptView"/>) when this one is thrown away. The
+    /// views stay where they are in the tree until the caller moves them; the list shows none until it reloads.
+    /// </summary>
+    public void ReleaseViews(ICollection<RecycledCell> views)
+    {
+        RecycleAll();
+        _released = true;
+        foreach (var pool in _pools.Values)
+        {
+            foreach (var cell in pool)
+                if (!cell.IsDestroyed) views.Add(cell);
+            pool.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Pools a view that another list made from an equal template (see <see cref="ReleaseViews"/>), under this list's
+    /// content, to be handed out for <paramref name="template"/> before a new one is made.
+    /// </summary>
+    public void AdoptView(RecycledCell view, CellTemplate template)
+    {
+        if (view.IsDestroyed) return;
+        var content = ScrollRect.Content ?? throw new InvalidOperationException($"RecycledList on '{Name}' has no content.");
+        view.SceneObject.SetActive(false);
+        if (view.Transform.Parent != content) view.Transform.SetParent(content, keepWorldPlacement: false);
+        view.Template = template;
+        Recycle(view);
+    }
+
     /// <summary>
     /// Asks the data source again for the number and sizes of the cells and rebinds every visible view, keeping the
     /// scroll position at <paramref name="scrollPositionFactor"/> of the way through (0 the start, 1 the end).
@@ -95,6 +130,7 @@ public sealed class RecycledList : Behaviour
             return;
         }
         _reloading = true;
+        _released = false;
         try
         {
             RecycleAll();
@@ -172,7 +208,7 @@ public sealed class RecycledList : Behaviour
     {
         float offset = ScrollRect.GetOffset(ScrollAxis);
         float view = ScrollRect.GetViewSize(ScrollAxis);
-        if (!force && offset == _lastOffset && view == _lastView) return;
+        if (_released || (!force && offset == _lastOffset && view == _lastView)) return;
         _lastOffset = offset;
         _lastView = view;
         var (first, last) = _offsets.VisibleRange(offset - LookAhead, offset + view + LookAhead);

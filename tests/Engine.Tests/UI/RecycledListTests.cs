@@ -79,6 +79,29 @@ public class RecycledListTests
     }
 
     [Fact]
+    public void Views_released_by_a_list_are_shown_by_another_list_that_adopts_them()
+    {
+        var first = new Source(30, 100);
+        var (old, _) = MakeList(first);
+        var released = new List<RecycledCell>();
+        old.ReleaseViews(released);
+        old.ScrollPosition = 500;
+
+        var second = new Source(30, 100);
+        var (list, _) = MakeList(new Source(0, 100));
+        foreach (var view in released) list.AdoptView(view, second.Template);
+        list.DataSource = second;
+        list.Reload();
+
+        Assert.Equal(10, released.Count);
+        Assert.Empty(old.ActiveCells);
+        Assert.Equal(0, list.ViewsMade);
+        Assert.Equal(released.ToHashSet(), list.ActiveCells.ToHashSet());
+        Assert.Equal(Enumerable.Range(0, 10), list.ActiveCells.Select(c => c.DataIndex).Order());
+        Assert.All(list.ActiveCells, c => Assert.True(c.SceneObject.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void Views_can_be_copies_of_an_inactive_template_view()
     {
         var prefab = UiFixture.Rect("row", _ui.Canvas.Transform, 100, 80).SceneObject.AddComponent<Cell>();

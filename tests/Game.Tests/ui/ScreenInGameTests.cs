@@ -152,6 +152,25 @@ public sealed class ScreenInGameTests
     }
 
     [Fact]
+    public void A_new_match_s_lists_show_their_items_in_the_cells_the_last_match_s_lists_left()
+    {
+        using var f = new DressUpFixture();
+        f.ShowScreen();
+        var cells = f.CellsOf("Dress");
+
+        f.ShowScreen();
+        f.Step(0.1);
+
+        var lists = DressUpFixture.Rows.Select(row => row.type).Append("").Distinct().Select(f.ListOf).OfType<ItemsScrollView>().ToList();
+        var shown = lists.SelectMany(list => list.scroller!.ActiveCells).ToHashSet();
+        Assert.Subset(shown, cells.Cast<Engine.UI.RecycledCell>().ToHashSet());
+        Assert.All(lists, list => Assert.Equal(
+            list.listItem.Select(item => item.Name),
+            list.scroller!.ActiveCells.OrderBy(cell => cell.CellIndex).Select(cell => ((ItemCellView)cell).item!.Name)));
+        Assert.All(shown, cell => Assert.True(cell.SceneObject.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void The_preview_hides_the_back_button_for_0_4_s_and_scores_the_look()
     {
         using var f = new DressUpFixture();

@@ -31,6 +31,9 @@ public class ItemsScrollView : _BaseBehaviour, IRecycledListSource
     /// <summary>Called with a cell whose item cannot be used yet when it is tapped.</summary>
     public Action<ItemCellView>? OnClickOpenBuy;
 
+    /// <summary>Cell views that the last match's lists of this template left, taken before a new copy is made.</summary>
+    public Stack<RecycledCell>? spareCells;
+
     private static readonly List<string> s_CellNames = new();
     private CellTemplate? m_CellTemplate;
     private RecycledCell? m_TemplateOf;
@@ -80,7 +83,7 @@ public class ItemsScrollView : _BaseBehaviour, IRecycledListSource
 
     public virtual RecycledCell GetCellView(RecycledList list, int dataIndex, int cellIndex)
     {
-        var cell = (ItemCellView)list.GetCellView(Template());
+        var cell = (ItemCellView)CellView(list);
         cell.SceneObject.Name = CellName(dataIndex);
         cell.OnClickOpenBuy = OnClickOpenBuy;
         cell.SetData(dataIndex < listItem.Count ? listItem[dataIndex] : null, dataIndex == 0 && isHaveTakeOff);
@@ -155,6 +158,14 @@ public class ItemsScrollView : _BaseBehaviour, IRecycledListSource
     }
 
     protected void SetListItem(List<Item> items) => listItem = items;
+
+    /// <summary>A view for the next cell: one the list pooled, else a spare one, else a new copy of the template.</summary>
+    protected RecycledCell CellView(RecycledList list)
+    {
+        var template = Template();
+        while (list.PooledViewCount(template) == 0 && spareCells is { Count: > 0 } spares) list.AdoptView(spares.Pop(), template);
+        return list.GetCellView(template);
+    }
 
     protected CellTemplate Template()
     {

@@ -21,7 +21,7 @@ public class ItemsScrollView2Columns : ItemsScrollView
 
     public override RecycledCell GetCellView(RecycledList list, int dataIndex, int cellIndex)
     {
-        var row = (ItemCellView2Columns)list.GetCellView(Template());
+        var row = (ItemCellView2Columns)CellView(list);
         int first = 2 * dataIndex, second = first + 1;
         row.SceneObject.Name = CellName(first);
         row.OnClickOpenBuy = OnClickOpenBuy;

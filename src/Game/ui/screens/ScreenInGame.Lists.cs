@@ -1,3 +1,4 @@
+using StyleDuel.Engine.UI;
 using StyleDuel.Game.Core.Pooling;
 
 namespace StyleDuel.Game.UI.Screens;
@@ -5,6 +6,9 @@ namespace StyleDuel.Game.UI.Screens;
 /// <summary>The dress-up screen's item lists: one copy of the layout's list template per item type, and the buy popup they open.</summary>
 public sealed partial class ScreenInGame
 {
+    private readonly Dictionary<(RecycledCell, bool), Stack<RecycledCell>> m_SpareCells = new();
+    private SceneObject? m_SpareCellHolder;
+
     /// <summary>Opening either keeps the list left behind loaded: the model's hair and lips are changed back and forth.</summary>
     public static readonly IReadOnlyList<string> TypesKeepingLastList = [TYPE_HAIR, TYPE_LIPSTICK];
 
@@ -35,6 +39,7 @@ public sealed partial class ScreenInGame
         list.SceneObject.SetActive(true);
 
         list.itemCellViewPrefab = template.itemCellViewPrefab;
+        list.spareCells = SpareCellsOf(template.itemCellViewPrefab);
         list.OnClickOpenBuy = OnClickOpenBuy;
         list.SetItemType(itemType);
         // A list left highlighted by the tutorial, or made from a highlighted one, takes taps again and draws in place.
@@ -86,6 +91,41 @@ public sealed partial class ScreenInGame
         {
             if (item.iconView is ItemCellView cell && cell.ShownItem == item) cell.SetBlur(isBlur);
         }
+    }
+
+    /// <summary>
+    /// The cells of a list thrown away at the end of a match wait for the next match's lists of the same template,
+    /// so a match copies the cell template only for cells that no earlier match made.
+    /// </summary>
+    private void KeepCells(ItemsScrollView list)
+    {
+        if (list.scroller is not { } scroller || SpareCellsOf(list.itemCellViewPrefab) is not { } spares) return;
+        var released = new List<RecycledCell>();
+        scroller.ReleaseViews(released);
+        var holder = SpareCellHolder();
+        foreach (var cell in released)
+        {
+            cell.Transform.SetParent(holder, keepWorldPlacement: false);
+            spares.Push(cell);
+        }
+    }
+
+    // Switched off, so the spare cells under it take no part in drawing, layout or the pointer.
+    private Transform SpareCellHolder()
+    {
+        if (m_SpareCellHolder is { IsDestroyed: false } holder) return holder.Transform;
+        m_SpareCellHolder = SceneObject.Create<RectTransform>("SpareCells", Transform);
+        m_SpareCellHolder.SetActive(false);
+        return m_SpareCellHolder.Transform;
+    }
+
+    // A cell picks its plain or rarity view when it is made, so spare cells are kept apart by that switch too.
+    private Stack<RecycledCell>? SpareCellsOf(RecycledCell? prefab)
+    {
+        if (prefab is null) return null;
+        var key = (prefab, Game.isRarityStar);
+        if (!m_SpareCells.TryGetValue(key, out var spares)) m_SpareCells[key] = spares = new Stack<RecycledCell>();
+        return spares;
     }
 
     private bool IsTemplate(ItemsScrollView list) =>

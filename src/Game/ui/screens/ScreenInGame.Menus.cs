@@ -278,6 +278,7 @@ public sealed partial class ScreenInGame
         foreach (var list in menuChooseRight.SceneObject.GetComponentsInChildren<ItemsScrollView>(includeInactive: true))
         {
             if (IsTemplate(list)) continue;
+            KeepCells(list);
             SetSingleCreateIfNotExist<ItemsScrollView>(null, list.itemType);
             if (scrollCurrent == list) scrollCurrent = null;
             Core.Pooling.PrefabHelper.Destroy(list.SceneObject);
