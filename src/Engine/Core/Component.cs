@@ -30,6 +30,9 @@ public abstract class Component
     /// <summary>The world this component lives in.</summary>
     public World World => SceneObject.World;
 
+    /// <summary>What the canvas walk does with this component; the UI's own kinds say.</summary>
+    internal virtual UI.CanvasWalkRole WalkRole => UI.CanvasWalkRole.None;
+
     internal void Attach(SceneObject owner, int instanceId)
     {
         _sceneObject = owner;

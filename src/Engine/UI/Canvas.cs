@@ -11,6 +11,8 @@ namespace StyleDuel.Engine.UI;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    internal sealed override CanvasWalkRole WalkRole => CanvasWalkRole.Canvas;
+
     private CanvasRenderMode _renderMode;
     private Camera? _camera;
     private int _sortingLayerId;

@@ -6,6 +6,8 @@ namespace StyleDuel.Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : Behaviour
 {
+    internal sealed override CanvasWalkRole WalkRole => CanvasWalkRole.CanvasGroup;
+
     private float _alpha = 1;
 
     public float Alpha

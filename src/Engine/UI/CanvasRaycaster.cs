@@ -6,4 +6,6 @@ namespace StyleDuel.Engine.UI;
 /// </summary>
 public sealed class CanvasRaycaster : Behaviour
 {
+    internal sealed override CanvasWalkRole WalkRole => CanvasWalkRole.CanvasRaycaster;
+
 }

@@ -98,32 +98,45 @@ internal sealed class CanvasWalk
         var obj = t.SceneObject;
         if (!obj.ActiveInHierarchy) return;
         RectMask? mask = null;
+        bool hasGraphic = false;
         for (int i = 0; i < obj.ComponentCount; i++)
         {
-            switch (obj.GetComponentAt(i))
+            var component = obj.GetComponentAt(i);
+            switch (component.WalkRole)
             {
-                case Canvas nested when !isStart && nested.IsActiveAndEnabled:
-                    if (nested.IsSortingRoot) return;
+                case CanvasWalkRole.Canvas when !isStart:
+                    var nested = (Canvas)component;
+                    if (nested.IsActiveAndEnabled && nested.IsSortingRoot) return;
                     break;
-                case CanvasGroup { IsActiveAndEnabled: true } g:
+                case CanvasWalkRole.CanvasGroup:
+                    var g = (CanvasGroup)component;
+                    if (!g.IsActiveAndEnabled) break;
                     state = g.IgnoreParentGroups
                         ? state with { Alpha = g.Alpha, Blocks = g.BlocksRaycasts }
                         : state with { Alpha = state.Alpha * g.Alpha, Blocks = state.Blocks && g.BlocksRaycasts };
                     break;
-                case CanvasRaycaster r:
-                    state = state with { Raycaster = r };
+                case CanvasWalkRole.CanvasRaycaster:
+                    state = state with { Raycaster = (CanvasRaycaster)component };
                     break;
-                case RectMask { IsActiveAndEnabled: true } m:
-                    mask = m;
+                case CanvasWalkRole.RectMask:
+                    var m = (RectMask)component;
+                    if (m.IsActiveAndEnabled) mask = m;
                     break;
-                case LayoutGroup { IsActiveAndEnabled: true } group when group.ChildrenChanged():
-                    UISystem.MarkLayoutDirty(group);
+                case CanvasWalkRole.LayoutGroup:
+                    var group = (LayoutGroup)component;
+                    if (group.IsActiveAndEnabled && group.ChildrenChanged()) UISystem.MarkLayoutDirty(group);
+                    break;
+                case CanvasWalkRole.Graphic:
+                    hasGraphic = true;
                     break;
             }
         }
-        for (int i = 0; i < obj.ComponentCount; i++)
+        for (int i = 0; hasGraphic && i < obj.ComponentCount; i++)
         {
-            if (obj.GetComponentAt(i) is not Graphic { IsActiveAndEnabled: true } graphic) continue;
+            var component = obj.GetComponentAt(i);
+            if (component.WalkRole != CanvasWalkRole.Graphic) continue;
+            var graphic = (Graphic)component;
+            if (!graphic.IsActiveAndEnabled) continue;
             ref var e = ref Next();
             e.Kind = DrawEntryKind.Graphic;
             e.Graphic = graphic;

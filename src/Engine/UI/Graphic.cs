@@ -8,6 +8,8 @@ namespace StyleDuel.Engine.UI;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
+    internal sealed override CanvasWalkRole WalkRole => CanvasWalkRole.Graphic;
+
     private Color _color = Color.White;
 
     public Color Color

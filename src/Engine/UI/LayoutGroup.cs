@@ -7,6 +7,8 @@ namespace StyleDuel.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Behaviour, ILayoutSource
 {
+    internal sealed override CanvasWalkRole WalkRole => CanvasWalkRole.LayoutGroup;
+
     private Padding _padding;
     private Alignment _childAlignment = Alignment.UpperLeft;
     private RectTransform[] _children = new RectTransform[8];

@@ -3,6 +3,8 @@ namespace StyleDuel.Engine.UI;
 /// <summary>Clips everything below its object to its rectangle, for drawing and for the pointer alike.</summary>
 public sealed class RectMask : Behaviour
 {
+    internal sealed override CanvasWalkRole WalkRole => CanvasWalkRole.RectMask;
+
     /// <summary>The clip rectangle in view pixels: the bounds of the rectangle's corners as seen on screen.</summary>
     public Rect ScreenRect
     {
