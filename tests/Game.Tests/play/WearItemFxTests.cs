@@ -35,4 +35,30 @@ public sealed class WearItemFxTests
         host.StepSeconds(2.1);
         Assert.True(fx.SceneObject.IsDestroyed);
     }
+
+    [Fact]
+    public void A_later_burst_shows_again_the_sparkles_of_a_finished_one()
+    {
+        var host = new HeadlessHost();
+        var picture = new SceneObject("Item").AddComponent<SpriteRenderer>();
+        picture.Sprite = new Sprite(new Texture(100, 100, "item"));
+        var fx = new SceneObject("Fx").AddComponent<WearItemFx>();
+        fx.sparkle = new Sprite(new Texture(4, 4, "sparkle"));
+        fx.spriteRender = picture;
+        fx.PlayFitSprite();
+        Assert.Equal(25, fx.Transform.ChildCount);
+        host.StepSeconds(1.0);
+        Assert.All(Children(fx), child => Assert.False(child.ActiveSelf));
+
+        fx.PlayFitSprite();
+
+        Assert.Equal(40, fx.burstCount);
+        Assert.Equal(40, fx.Transform.ChildCount);
+        Assert.All(Children(fx), child => Assert.True(child.ActiveSelf));
+        host.StepSeconds(1.0);
+        Assert.All(Children(fx), child => Assert.False(child.ActiveSelf));
+    }
+
+    private static IEnumerable<SceneObject> Children(WearItemFx fx) =>
+        Enumerable.Range(0, fx.Transform.ChildCount).Select(i => fx.Transform.GetChild(i).SceneObject);
 }

@@ -28,6 +28,9 @@ public sealed class WearItemFx : _BaseBehaviour
 
     public int burstCount = MAX_BURST;
 
+    // Every item put on plays a burst of up to forty sparkles, so a finished sparkle waits here for the next burst.
+    private readonly Stack<SpriteRenderer> m_IdleSparkles = new();
+
     public void PlayFitSprite()
     {
         if (spriteRender is null || spriteRender.IsDestroyed) return;
@@ -70,9 +73,9 @@ public sealed class WearItemFx : _BaseBehaviour
         var random = UniformGenerator.Shared;
         for (int i = 0; i < burstCount; i++)
         {
-            var obj = new SceneObject("Sparkle", Transform);
+            var render = TakeSparkle();
+            var obj = render.SceneObject;
             obj.Transform.LocalPosition = new Vector3((random.Value() - 0.5f) * shapeScale.X, (random.Value() - 0.5f) * shapeScale.Y, 0f);
-            var render = obj.AddComponent<SpriteRenderer>();
             render.Sprite = sparkle;
             render.SortingLayerName = spriteRender?.SortingLayerName ?? SortingLayers.Default;
             render.SortingOrder = 999;
@@ -82,7 +85,28 @@ public sealed class WearItemFx : _BaseBehaviour
             Tweens.Sequence().SetOwner(obj).SetDelay(delay)
                 .Append(obj.Transform.TweenScale(scale, LIFETIME * 0.4f))
                 .Append(Tweens.To(() => render.Alpha, value => render.Alpha = value, 0f, LIFETIME * 0.6f))
-                .AppendCallback(obj.Destroy);
+                .AppendCallback(() => RestSparkle(render));
         }
+    }
+
+    /// <summary>A sparkle of an earlier burst that has finished, else a new one.</summary>
+    private SpriteRenderer TakeSparkle()
+    {
+        while (m_IdleSparkles.Count > 0)
+        {
+            var idle = m_IdleSparkles.Pop();
+            if (idle.IsDestroyed) continue;
+            idle.Color = Color.White;
+            idle.SceneObject.SetActive(true);
+            return idle;
+        }
+        return new SceneObject("Sparkle", Transform).AddComponent<SpriteRenderer>();
+    }
+
+    private void RestSparkle(SpriteRenderer render)
+    {
+        if (render.IsDestroyed) return;
+        render.SceneObject.SetActive(false);
+        m_IdleSparkles.Push(render);
     }
 }
