@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using StyleDuel.Engine;
 using StyleDuel.Engine.Raylib;
 
@@ -13,7 +14,7 @@ namespace StyleDuel.Bench;
 /// </summary>
 public static class MatchReport
 {
-    public const int WARM_UP = 2;
+    public const int WARM_UP = 10;
     public const double PROCESSOR_GOAL_MS = 50;
     public const double PEAK_GOAL_MIB = 200;
 
@@ -32,6 +33,7 @@ public static class MatchReport
         var cpu = new List<double>();
         var wall = new List<double>();
         var bytes = new List<long>();
+        var jit = new List<double>();
         int frames = 0;
         var pauseBefore = GC.GetTotalPauseDuration();
         int collections = GC.CollectionCount(0);
@@ -39,6 +41,7 @@ public static class MatchReport
         {
             process.Refresh();
             var cpuBefore = process.TotalProcessorTime;
+            var jitBefore = JitInfo.GetCompilationTime();
             long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
             var watch = Stopwatch.StartNew();
             player.PlayOne();
@@ -47,6 +50,7 @@ public static class MatchReport
             cpu.Add((process.TotalProcessorTime - cpuBefore).TotalMilliseconds);
             wall.Add(watch.Elapsed.TotalMilliseconds);
             bytes.Add(GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore);
+            jit.Add((JitInfo.GetCompilationTime() - jitBefore).TotalMilliseconds);
             frames = player.Frames;
         }
         double pause = (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds;
@@ -58,6 +62,7 @@ public static class MatchReport
         output.WriteLine("| per match | median | worst |");
         output.WriteLine("|---|---:|---:|");
         output.WriteLine($"| processor time | {Ms(Median(cpu))} | {Ms(cpu.Max())} |");
+        output.WriteLine($"| of it, compiling methods to faster code | {Ms(Median(jit))} | {Ms(jit.Max())} |");
         output.WriteLine($"| wall time | {Ms(Median(wall))} | {Ms(wall.Max())} |");
         output.WriteLine($"| allocated | {Kb(Median(bytes.Select(b => (double)b).ToList()))} | {Kb(bytes.Max())} |");
         output.WriteLine();
