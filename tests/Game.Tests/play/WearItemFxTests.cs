@@ -21,11 +21,7 @@ public sealed class WearItemFxTests
     [Fact]
     public void A_picture_a_quarter_of_the_reference_shape_gets_a_smaller_burst_and_the_copy_goes_back_after_two_seconds()
     {
-        var host = new HeadlessHost();
-        var picture = new SceneObject("Item").AddComponent<SpriteRenderer>();
-        picture.Sprite = new Sprite(new Texture(100, 100, "item"));
-        var fx = new SceneObject("Fx").AddComponent<WearItemFx>();
-        fx.sparkle = new Sprite(new Texture(4, 4, "sparkle"));
+        var (host, picture, fx) = Burst();
 
         fx.PlayFitSpriteThenDestroy(picture);
 
@@ -39,11 +35,7 @@ public sealed class WearItemFxTests
     [Fact]
     public void A_later_burst_shows_again_the_sparkles_of_a_finished_one()
     {
-        var host = new HeadlessHost();
-        var picture = new SceneObject("Item").AddComponent<SpriteRenderer>();
-        picture.Sprite = new Sprite(new Texture(100, 100, "item"));
-        var fx = new SceneObject("Fx").AddComponent<WearItemFx>();
-        fx.sparkle = new Sprite(new Texture(4, 4, "sparkle"));
+        var (host, picture, fx) = Burst();
         fx.spriteRender = picture;
         fx.PlayFitSprite();
         Assert.Equal(25, fx.Transform.ChildCount);
@@ -57,6 +49,17 @@ public sealed class WearItemFxTests
         Assert.All(Children(fx), child => Assert.True(child.ActiveSelf));
         host.StepSeconds(1.0);
         Assert.All(Children(fx), child => Assert.False(child.ActiveSelf));
+    }
+
+    /// <summary>An effect of the reference shape and an item picture a quarter of its size, on a manual clock.</summary>
+    private static (HeadlessHost Host, SpriteRenderer Picture, WearItemFx Fx) Burst()
+    {
+        var host = new HeadlessHost();
+        var picture = new SceneObject("Item").AddComponent<SpriteRenderer>();
+        picture.Sprite = new Sprite(new Texture(100, 100, "item"));
+        var fx = new SceneObject("Fx").AddComponent<WearItemFx>();
+        fx.sparkle = new Sprite(new Texture(4, 4, "sparkle"));
+        return (host, picture, fx);
     }
 
     private static IEnumerable<SceneObject> Children(WearItemFx fx) =>
