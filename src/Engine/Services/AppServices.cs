@@ -52,7 +52,7 @@ public static class AppServices
     public static InternetReachability Reachability => ReachabilityOverride ?? SystemReachability();
 
     /// <summary>How long the system's answer is kept where the system cannot report changes.</summary>
-    public const int ReachabilityCheckMilliseconds = 1000;
+    const int ReachabilityCheckMilliseconds = 1000;
 
     static int s_IsWatchingNetworks;
     static long s_NextReachabilityCheck;
