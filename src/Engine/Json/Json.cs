@@ -12,12 +12,22 @@ namespace StyleDuel.Engine;
 /// instance fields in declaration order (base class first), then its public readable properties; it is
 /// read back by member name, skipping read-only and unknown members, so a member missing from the text
 /// keeps the value its constructor gave it. Maps are objects keyed by text, enums and 64-bit integers
-/// are numbers, and numbers are always written in the invariant culture.
+/// are numbers, and numbers are always written in the invariant culture. A program may add the metadata of its
+/// own record types generated at compile time (<see cref="AddGenerated"/>); the text is the same either way, only
+/// the first read or write of a type gets cheaper.
 /// </summary>
 public static class Json
 {
+    static readonly JsonTypeSources Sources = new();
+
     /// <summary>The settings every engine read and write uses.</summary>
-    public static JsonSerializerOptions Options { get; } = CreateOptions();
+    public static JsonSerializerOptions Options { get; } = CreateOptions(Sources);
+
+    /// <summary>
+    /// Adds metadata generated at compile time for some record types, asked before the reflection-based reader;
+    /// a type already read or written before keeps the metadata it had.
+    /// </summary>
+    public static void AddGenerated(IJsonTypeInfoResolver generated) => Sources.Add(generated);
 
     public static string ToJson(object? value) =>
         value is null ? "null" : JsonSerializer.Serialize(value, value.GetType(), Options);
@@ -53,7 +63,18 @@ public static class Json
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    static JsonSerializerOptions CreateOptions()
+    /// <summary>
+    /// Settings of their own with <see cref="Options"/>' rules, on reflection alone or with <paramref name="generated"/>
+    /// first, so a caller can check that generated metadata writes the same text as reflection.
+    /// </summary>
+    public static JsonSerializerOptions CreateOptions(IJsonTypeInfoResolver? generated)
+    {
+        var sources = new JsonTypeSources();
+        if (generated is not null) sources.Add(generated);
+        return CreateOptions(sources);
+    }
+
+    static JsonSerializerOptions CreateOptions(JsonTypeSources sources)
     {
         var options = new JsonSerializerOptions
         {
@@ -64,14 +85,14 @@ public static class Json
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
             AllowTrailingCommas = true,
             ReadCommentHandling = JsonCommentHandling.Skip,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { OrderMembers } },
+            TypeInfoResolver = sources,
         };
         options.MakeReadOnly();
         return options;
     }
 
     /// <summary>Puts fields first in declaration order, then properties.</summary>
-    static void OrderMembers(JsonTypeInfo info)
+    internal static void OrderMembers(JsonTypeInfo info)
     {
         if (info.Kind != JsonTypeInfoKind.Object)
             return;

@@ -10,8 +10,6 @@ public sealed class ArtManifest
 {
     public const string FILE = "art-manifest.json";
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
-
     public int Version { get; set; }
     public List<ArtLayer> Layers { get; set; } = new();
     public List<ArtSkin> Skins { get; set; } = new();
@@ -45,7 +43,7 @@ public sealed class ArtManifest
     {
         try
         {
-            var manifest = JsonSerializer.Deserialize<ArtManifest>(text, Options);
+            var manifest = JsonSerializer.Deserialize(text, ArtManifestJsonContext.Default.ArtManifest);
             if (manifest is null || manifest.Version != 1)
             {
                 Log.Error($"{FILE}: expected version 1, got {manifest?.Version.ToString() ?? "nothing"}");

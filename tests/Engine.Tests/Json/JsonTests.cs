@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace StyleDuel.Engine.Tests.Json;
 
 public sealed class JsonTests
@@ -65,5 +67,20 @@ public sealed class JsonTests
         Assert.False(Engine.Json.TryFromJson<SampleRecord>(text, out var value, out var error));
         Assert.Null(value);
         Assert.NotEmpty(error);
+    }
+
+    [Fact]
+    public void Generated_metadata_writes_and_reads_the_same_text_as_reflection()
+    {
+        var reflection = Engine.Json.CreateOptions(null);
+        var generated = Engine.Json.CreateOptions(SampleRecordJsonContext.Default);
+        var record = new SampleRecord { tags = ["a", "b"], ratio = float.PositiveInfinity };
+        record.byLevel[2] = "two";
+
+        string text = JsonSerializer.Serialize(record, reflection);
+        var back = JsonSerializer.Deserialize<SampleRecord>("{\"gold\":5,\"Total\":999,\"unknown\":1,\"ratio\":\"NaN\"}", generated)!;
+
+        Assert.Equal(text, JsonSerializer.Serialize(record, generated));
+        Assert.Equal((5, 6, "model", true), (back.gold, back.Total, back.name, float.IsNaN(back.ratio)));
     }
 }
