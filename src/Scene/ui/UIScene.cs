@@ -4,8 +4,8 @@ using StyleDuel.Game.UI.Framework;
 namespace StyleDuel.Scene.UI;
 
 /// <summary>
-/// The UI's part of the game scene: the screen router among the controllers, the three UI layouts, and the
-/// effects canvas over them.
+/// The UI's part of the game scene: the screen router among the controllers, the default UI layout (the router
+/// builds either of the other two the first time the switches choose it), and the effects canvas over them.
 /// </summary>
 public static class UIScene
 {
@@ -15,9 +15,12 @@ public static class UIScene
     /// </summary>
     public static void Build(World world, Transform controllers, AssetStore store, IReadOnlyList<string> skinNames, GamePlayGroup hub)
     {
-        SceneObject.Create(world, nameof(UIController), controllers).AddComponent<UIController>();
+        var router = SceneObject.Create(world, nameof(UIController), controllers).AddComponent<UIController>();
         var art = new UIArt(store);
-        foreach (var style in UIStyle.All) UILayout.Build(art, style, skinNames);
+        UILayout.Build(art, UIStyle.Default, skinNames);
+        router.buildGroupUI = name => UIStyle.All.FirstOrDefault(style => style.GroupName == name) is { } style
+            ? UILayout.Build(art, style, skinNames)
+            : null;
         EffectsLayout.Build(art, hub);
     }
 }

@@ -74,6 +74,30 @@ public sealed class UIControllerTests : IDisposable
         Assert.Same(live, m_Ui.Hub.screens);
     }
 
+    [Fact]
+    public void A_layout_the_scene_left_unbuilt_is_built_once_the_switches_first_choose_it()
+    {
+        var built = new List<string>();
+        var first = Layout(UIController.GROUP_DEFAULT);
+        new SceneObject(nameof(ConfettiGroup)).AddComponent<ConfettiGroup>();
+        var router = m_Ui.AddRoot();
+        router.buildGroupUI = name =>
+        {
+            built.Add(name);
+            return name == UIController.GROUP_MIRABO3 ? Layout(name) : null;
+        };
+        m_Ui.Game.isMirabo3 = true;
+
+        EventController.RaiseEvent(EventList.GamePlay.APPLY_AB_TEST);
+        EventController.RaiseEvent(EventList.GamePlay.APPLY_AB_TEST);
+
+        var live = Pool.Get<UIGroup>()!;
+        Assert.Equal((UIController.GROUP_MIRABO3, "MenuV1"), (live.Name, live.ScreenMainMenu.Name));
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.Equal([UIController.GROUP_MIRABO3], built);
+        Assert.Same(live, m_Ui.Hub.screens);
+    }
+
     [Theory]
     [InlineData(0, "V1")]
     [InlineData(1, "V2")]

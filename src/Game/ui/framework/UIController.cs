@@ -17,6 +17,13 @@ public sealed class UIController : _BaseBehaviour, IController, IEventListener, 
     public const float RESULT_DELAY = 2f;
     public const string USER_PROPERTY_GOLD = "Gold";
 
+    /// <summary>
+    /// Builds a layout the scene left unbuilt, by its name, or gives null when there is none of that name. The scene
+    /// builds the default layout only, so a start pays for the one it shows; another is built the first time the
+    /// switches choose it.
+    /// </summary>
+    public Func<string, UIGroup?>? buildGroupUI;
+
     public void LocateController() => Controllers.Add(this);
 
     public bool IsActive() => SceneObject.ActiveSelf;
@@ -117,6 +124,11 @@ public sealed class UIController : _BaseBehaviour, IController, IEventListener, 
         Log.Warning("SetGroupUI: " + groupName);
         var groups = World.FindAll<UIGroup>(includeInactive: true);
         var live = groups.FirstOrDefault(group => group.Name == groupName);
+        if (live is null && buildGroupUI?.Invoke(groupName) is { } built)
+        {
+            live = built;
+            groups.Add(built);
+        }
         if (live is null) Log.Error($"SetGroupUI: the scene has no UI layout named \"{groupName}\"");
         foreach (var group in groups) group.SceneObject.SetActive(group == live);
         if (live is null) return;
