@@ -54,9 +54,7 @@ public static class GameScene
         container.AddComponent<StaticObjectsContainer>().staticControllersParent = controllers.Transform;
 
         var services = SceneObject.Create(world, nameof(ServicesController), controllers.Transform).AddComponent<ServicesController>();
-        services.config = store.Load<ServicesConfig>(CONFIG_FOLDER + "/" + nameof(ServicesConfig)) ?? new ServicesConfig();
-        services.config.adjustEventConfig = store.Load<AdjustAnalyticEventConfig>(CONFIG_FOLDER + "/" + nameof(AdjustAnalyticEventConfig));
-        services.config.abTestConfigs = store.Load<ListABTestConfig>(CONFIG_FOLDER + "/" + nameof(ListABTestConfig))?.abTestConfigs.ToArray() ?? [];
+        services.config = GameScenePreload.TakeServicesConfig(store);
         services.storeCatalog = store.Load<StoreCatalog>(CONFIG_FOLDER + "/" + nameof(StoreCatalog)) ?? new StoreCatalog();
         AdsScene.Build(world, container.Transform, services, store);
 
