@@ -9,6 +9,7 @@ using StyleDuel.Game.Services;
 using StyleDuel.Game.Services.ABTest;
 using StyleDuel.Game.Services.Analytics;
 using StyleDuel.Game.Services.Notifications;
+using StyleDuel.Game.Services.Purchases;
 
 namespace StyleDuel.Game.Core.Utilities;
 
@@ -34,6 +35,9 @@ namespace StyleDuel.Game.Core.Utilities;
 [JsonSerializable(typeof(ThemeRequirementConfig))]
 [JsonSerializable(typeof(ListItemRequirement))]
 [JsonSerializable(typeof(NotificationDataDailyTask))]
+[JsonSerializable(typeof(IAPCatalogConfig))]
+[JsonSerializable(typeof(ShopIAPConfig))]
+[JsonSerializable(typeof(StoreCatalog))]
 [JsonSerializable(typeof(ServicesConfig))]
 [JsonSerializable(typeof(AdjustAnalyticEventConfig))]
 [JsonSerializable(typeof(ListABTestConfig))]
