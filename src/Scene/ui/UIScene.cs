@@ -19,7 +19,7 @@ public static class UIScene
         var art = new UIArt(store);
         UILayout.Build(art, UIStyle.Default, skinNames);
         router.buildGroupUI = name => UIStyle.All.FirstOrDefault(style => style.GroupName == name) is { } style
-            ? UILayout.Build(art, style, skinNames)
+            ? world.Build(() => UILayout.Build(art, style, skinNames))
             : null;
         EffectsLayout.Build(art, hub);
     }

@@ -104,4 +104,23 @@ public class TemplateTests
         copy.SetActive(true);
         Assert.Equal("top_01:skirt", copyTop.SeenOnWake);
     }
+
+    [Fact]
+    public void A_part_built_after_the_load_wakes_once_it_is_complete_and_not_before()
+    {
+        Slot? earlyTop = null;
+
+        var top = _world.Build(() =>
+        {
+            var model = new SceneObject("model");
+            earlyTop = model.AddComponent<Slot>();
+            var skirt = new SceneObject("skirt", model.Transform).AddComponent<Slot>();
+            (earlyTop.ItemName, earlyTop.Partner) = ("top_01", skirt);
+            Assert.Null(earlyTop.SeenOnWake);
+            return earlyTop;
+        });
+
+        Assert.Same(earlyTop, top);
+        Assert.Equal("top_01:skirt", top.SeenOnWake);
+    }
 }

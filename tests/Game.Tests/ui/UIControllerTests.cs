@@ -96,6 +96,9 @@ public sealed class UIControllerTests : IDisposable
         Assert.False(first.SceneObject.ActiveSelf);
         Assert.Equal([UIController.GROUP_MIRABO3], built);
         Assert.Same(live, m_Ui.Hub.screens);
+        // Before its first frame, a screen it shows is already the current one.
+        live.ShowScreen(live.ScreenMainMenu);
+        Assert.Same(live.ScreenMainMenu, m_Ui.Hub.GameState);
     }
 
     [Theory]

@@ -128,6 +128,8 @@ public sealed class UIController : _BaseBehaviour, IController, IEventListener, 
         {
             live = built;
             groups.Add(built);
+            // Its start comes with the next frame; the screens it shows before then must take the focus already.
+            built.TrackFocus();
         }
         if (live is null) Log.Error($"SetGroupUI: the scene has no UI layout named \"{groupName}\"");
         foreach (var group in groups) group.SceneObject.SetActive(group == live);

@@ -181,8 +181,11 @@ public sealed class UIGroup : _BaseBehaviour, IGroup, IGameScreens
 
     protected override void OnStart() => TrackFocus();
 
-    /// <summary>Follows every screen's show and hide once, so the topmost shown screen has the focus.</summary>
-    private void TrackFocus()
+    /// <summary>
+    /// Follows every screen's show and hide once, so the topmost shown screen has the focus; from the start, or from
+    /// the moment the router makes a layout it has just built the live one.
+    /// </summary>
+    public void TrackFocus()
     {
         if (m_IsFocusTracked) return;
         m_IsFocusTracked = true;
