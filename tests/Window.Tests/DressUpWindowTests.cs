@@ -28,7 +28,8 @@ public sealed class DressUpWindowTests : IDisposable
             "--demo", "dressup", "--data-dir", TermsAccepted.In(Path.Combine(_folder, "data")), "--frames", "100000");
         try
         {
-            string window = Xdotool(display.Display, "search", "--sync", "--name", "^Style Duel$").Split('\n')[0].Trim();
+            // Waits with a timeout: a game that failed to start must fail the test, not hang it.
+            string window = XPointer.WaitForWindow(display.Display, "Style Duel", TimeSpan.FromSeconds(60));
             var (left, top) = WindowPosition(display.Display, window);
             int[,] Window() => display.Capture(left, top, 540, 960);
             // The main menu's start button shines on a loop, so the window keeps still only once the demo's match
