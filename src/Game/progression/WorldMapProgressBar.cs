@@ -40,6 +40,9 @@ public class WorldMapProgressBar : _BaseBehaviour
     /// <summary>The items the last city reached unlocked.</summary>
     public List<string> m_ListItemUnlock = new();
 
+    /// <summary>A new city's fill and animation run, and its screen is still to come.</summary>
+    private bool m_IsCityShowing;
+
     public string TweenIdBar => "WorldMapBar" + Id;
 
     public string TweenIdCity => "WorldMapCity" + Id;
@@ -86,6 +89,10 @@ public class WorldMapProgressBar : _BaseBehaviour
             return;
         }
         GrantCity(cur, m);
+        // From here to the city-unlocked screen the menu takes no taps: a tab opened during the bar's fill would hide
+        // the menu, stop the animation and leave the new city's screen unshown.
+        m_IsCityShowing = true;
+        UI.ScreenMainMenu.SetBlockClick(true);
         // The bar first stands where it stood before this win, then fills up to the new city.
         if (table.GetPrevCityData(cur) is { } prev)
         {
@@ -157,6 +164,7 @@ public class WorldMapProgressBar : _BaseBehaviour
         sequence.AppendInterval(0.5f);
         sequence.AppendCallback(() =>
         {
+            m_IsCityShowing = false;
             UI.GetScreenCityUnlocked(items.Count)?.Show(gold, items);
             menu.SetBlockClick(false);
         });
@@ -237,7 +245,8 @@ public class WorldMapProgressBar : _BaseBehaviour
     /// <summary>The menu hid mid-animation: the grant is saved already, so the animation stops and the menu takes taps again.</summary>
     protected override void OnDisable()
     {
-        bool wasAnimating = Tweens.IsRunning(TweenIdCity);
+        bool wasAnimating = m_IsCityShowing || Tweens.IsRunning(TweenIdCity);
+        m_IsCityShowing = false;
         Tweens.Kill(TweenIdBar);
         Tweens.Kill(TweenIdCity);
         if (wasAnimating) UI.ScreenMainMenu.SetBlockClick(false);

@@ -58,7 +58,10 @@ public sealed class WorldMapProgressBarTests
         Assert.All(new[] { "NECKLACE_PEARL", "DRESS_GALA", "BOTTOM_JEANS" }, id => Assert.True(f.Ui.Player.IsUnlockItemForever(id), id));
         Assert.Equal(680, f.Ui.Player.pendingAddGold);
         Assert.True(f.SaveCount > saves);
-        f.Step(0.7);
+        // Already while the bar fills up to the city a tap cannot take the menu away from its animation.
+        f.Step(0.1);
+        Assert.True(f.Menu.blockClick!.ActiveSelf, "the menu takes taps while the bar fills up to the new city");
+        f.Step(0.6);
         Assert.True(f.Menu.blockClick!.ActiveSelf);
         f.Step(ANIMATION);
 
