@@ -27,14 +27,8 @@ public sealed class ChestWindowTests : IDisposable
     private static readonly ReferenceArea s_bottom = new(40, 1520, 1000, 230);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("styleduel-chest-").FullName;
-    private readonly string _shots = Path.Combine(AppContext.BaseDirectory, "window-shots", "chest");
+    private readonly string _shots = MatchWalk.ShotsFolder("chest");
     private int _step;
-
-    public ChestWindowTests()
-    {
-        if (Directory.Exists(_shots)) Directory.Delete(_shots, recursive: true);
-        Directory.CreateDirectory(_shots);
-    }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

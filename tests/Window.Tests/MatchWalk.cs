@@ -54,7 +54,7 @@ public sealed class MatchWalk
         _shots = shots;
     }
 
-    /// <summary>A clean folder for the walk's pictures beside the tests.</summary>
+    /// <summary>A clean folder beside the tests for the pictures a window test keeps.</summary>
     public static string ShotsFolder(string name)
     {
         string shots = Path.Combine(AppContext.BaseDirectory, "window-shots", name);

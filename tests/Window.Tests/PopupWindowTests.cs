@@ -29,14 +29,8 @@ public sealed class PopupWindowTests : IDisposable
     private static readonly ReferenceArea s_modelArea = new(300, 250, 480, 1000);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("styleduel-popups-").FullName;
-    private readonly string _shots = Path.Combine(AppContext.BaseDirectory, "window-shots", "popups");
+    private readonly string _shots = MatchWalk.ShotsFolder("popups");
     private int _step;
-
-    public PopupWindowTests()
-    {
-        if (Directory.Exists(_shots)) Directory.Delete(_shots, recursive: true);
-        Directory.CreateDirectory(_shots);
-    }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

@@ -28,14 +28,8 @@ public sealed class ShopWindowTests : IDisposable
     private static readonly ReferenceArea s_topBarArea = new(0, 0, 1080, 200);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("styleduel-shop-").FullName;
-    private readonly string _shots = Path.Combine(AppContext.BaseDirectory, "window-shots", "shop");
+    private readonly string _shots = MatchWalk.ShotsFolder("shop");
     private int _step;
-
-    public ShopWindowTests()
-    {
-        if (Directory.Exists(_shots)) Directory.Delete(_shots, recursive: true);
-        Directory.CreateDirectory(_shots);
-    }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

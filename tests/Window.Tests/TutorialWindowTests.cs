@@ -32,14 +32,8 @@ public sealed partial class TutorialWindowTests : IDisposable
     private static readonly ReferenceArea s_whole = new(0, 0, 1080, 1920);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("styleduel-tutorial-").FullName;
-    private readonly string _shots = Path.Combine(AppContext.BaseDirectory, "window-shots", "tutorial");
+    private readonly string _shots = MatchWalk.ShotsFolder("tutorial");
     private int _step;
-
-    public TutorialWindowTests()
-    {
-        if (Directory.Exists(_shots)) Directory.Delete(_shots, recursive: true);
-        Directory.CreateDirectory(_shots);
-    }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

@@ -22,14 +22,8 @@ public sealed class WorldMapWindowTests : IDisposable
     private static readonly ReferenceArea s_topBarArea = new(0, 0, 1080, 220);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("styleduel-worldmap-").FullName;
-    private readonly string _shots = Path.Combine(AppContext.BaseDirectory, "window-shots", "worldmap");
+    private readonly string _shots = MatchWalk.ShotsFolder("worldmap");
     private int _step;
-
-    public WorldMapWindowTests()
-    {
-        if (Directory.Exists(_shots)) Directory.Delete(_shots, recursive: true);
-        Directory.CreateDirectory(_shots);
-    }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
