@@ -29,14 +29,37 @@ public sealed class VirtualDisplay : IDisposable
             Display = existing;
             return;
         }
-        var start = new ProcessStartInfo(FindXvfb() ?? throw new InvalidOperationException(WhyUnavailable()))
+        string xvfb = FindXvfb() ?? throw new InvalidOperationException(WhyUnavailable());
+        // Each display of a run gets a number of its own, never one an earlier display of the run had: a server
+        // still going away on a number could otherwise take the socket of the next one with it, and its game would
+        // find no display there. A number another program holds makes Xvfb give up, and the next is tried.
+        for (int attempt = 0; attempt < 20; attempt++)
+        {
+            int number = Interlocked.Increment(ref s_nextNumber);
+            if (File.Exists($"/tmp/.X{number}-lock")) continue;
+            var started = TryStart(xvfb, number, frameBufferFolder);
+            if (started is null) continue;
+            _xvfb = started;
+            Display = ":" + number;
+            return;
+        }
+        throw new InvalidOperationException($"Xvfb did not start on any of 20 display numbers within {StartTimeout.TotalSeconds} s each");
+    }
+
+    // Starts high and at a random place, away from the numbers sessions and other tools pick.
+    private static int s_nextNumber = Random.Shared.Next(200, 900) * 10;
+
+    /// <summary>Xvfb on display <paramref name="number"/>, once it reports it is ready; null when it does not.</summary>
+    private static Process? TryStart(string xvfb, int number, string? frameBufferFolder)
+    {
+        var start = new ProcessStartInfo(xvfb)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        // -displayfd 1: Xvfb chooses a free display and writes its number to standard output once it is ready.
-        foreach (string argument in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        // -displayfd 1: Xvfb writes the display's number to standard output once it is ready.
+        foreach (string argument in new[] { ":" + number.ToString(System.Globalization.CultureInfo.InvariantCulture), "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
         {
             start.ArgumentList.Add(argument);
         }
@@ -45,15 +68,13 @@ public sealed class VirtualDisplay : IDisposable
             start.ArgumentList.Add("-fbdir");
             start.ArgumentList.Add(frameBufferFolder);
         }
-        _xvfb = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
-        _ = _xvfb.StandardError.ReadToEndAsync();
-        Task<string?> line = _xvfb.StandardOutput.ReadLineAsync();
-        if (!line.Wait(StartTimeout) || !int.TryParse(line.Result, out int number))
-        {
-            Dispose();
-            throw new InvalidOperationException($"Xvfb did not report a display within {StartTimeout.TotalSeconds} s");
-        }
-        Display = ":" + number;
+        var process = Process.Start(start);
+        if (process is null) return null;
+        _ = process.StandardError.ReadToEndAsync();
+        Task<string?> line = process.StandardOutput.ReadLineAsync();
+        if (line.Wait(StartTimeout) && int.TryParse(line.Result, out int ready) && ready == number) return process;
+        Stop(process);
+        return null;
     }
 
     /// <summary>The value of DISPLAY for a child process.</summary>
@@ -67,24 +88,34 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        if (_xvfb is null)
-        {
-            return;
-        }
+        if (_xvfb is not null) Stop(_xvfb);
+    }
+
+    /// <summary>Asks the server to stop, so it removes its lock and socket, and kills it if it does not.</summary>
+    private static void Stop(Process xvfb)
+    {
         try
         {
-            if (!_xvfb.HasExited)
+            if (!xvfb.HasExited)
             {
-                _xvfb.Kill();
-                _xvfb.WaitForExit(5000);
+                if (Terminate(xvfb.Id) != 0 || !xvfb.WaitForExit(5000))
+                {
+                    xvfb.Kill();
+                    xvfb.WaitForExit(5000);
+                }
             }
         }
         catch (InvalidOperationException)
         {
             // Already gone.
         }
-        _xvfb.Dispose();
+        xvfb.Dispose();
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int Kill(int pid, int signal);
+
+    private static int Terminate(int pid) => Kill(pid, 15);
 
     private static string? FindXvfb()
     {
