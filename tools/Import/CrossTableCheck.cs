@@ -49,7 +49,7 @@ public static class CrossTableCheck
     private static void WorldMapRow(List<string> problems, Dictionary<string, DataItem> ids, HashSet<string> tags, string table, int i,
         DataWorldMap row, string catalogue)
     {
-        foreach (var tag in row.itemSets.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
+        foreach (var tag in row.ItemSetTags())
         {
             if (!tags.Contains(tag)) problems.Add(TableCheck.Cell(table, i, "itemSets", $"\"{tag}\" is not an item set of {catalogue}").Message);
         }

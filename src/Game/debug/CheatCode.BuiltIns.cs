@@ -9,7 +9,6 @@ namespace StyleDuel.Game.Debug;
 public sealed partial class CheatCode
 {
     public const string APPLOVIN_VERBOSE_LOGGING = "APPLOVIN_VERBOSE_LOGGING";
-    public const string CMP_DEVICE_HASHED_ID = "CMP_DEVICE_HASHED_ID";
     public const string ADJUST_SAND_BOX = "ADJUST_SAND_BOX";
 
     public const string SHOW_FPS = "Show FPS";
@@ -87,7 +86,7 @@ public sealed partial class CheatCode
         AddFlagButton("Applovin Verbose Log: {0}", APPLOVIN_VERBOSE_LOGGING);
         AddCountInput("Set count inter ad", "show_full_ad");
         AddCountInput("Set count reward ad", "show_reward_ad");
-        AddCheatCodeButtonWithInput("Set CMP Hashed Id", entry => Prefs.SetString(CMP_DEVICE_HASHED_ID, entry.FirstInput), new InputParam("", "test_id"));
+        AddCheatCodeButtonWithInput("Set CMP Hashed Id", entry => Prefs.SetString(Game.Services.ServicesController.CMP_DEVICE_HASHED_ID, entry.FirstInput), new InputParam("", "test_id"));
         AddCheatCodeButton("Applovin MAX Mediation Debugger", _ =>
             Log.Message("CheatCode: the advert mediation is not initialised on this desktop; no debugger to open"));
         AddFlagButton("Adjust Sandbox: {0}", ADJUST_SAND_BOX);

@@ -64,14 +64,12 @@ public class BadgeRankUp : _BaseBehaviour
         }
         else
         {
-            SetTitle(row.rank);
             if (next is not null)
             {
                 int from = row.levelUnlock;
                 if (Game.rankUpVersion > 2 && titled is not null)
                 {
                     from = titled.levelUnlock;
-                    SetTitle(titled.rank);
                     if (level == row.levelUnlock && player.ranklvlShow != level && level >= 2 && row.listType.Count > 0)
                     {
                         UI.ShowScreen(UI.ScreenRankUp);

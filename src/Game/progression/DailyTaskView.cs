@@ -1,6 +1,7 @@
 using System.Globalization;
 using StyleDuel.Engine.UI;
 using StyleDuel.Game.Core.Registry;
+using StyleDuel.Game.Core.Utilities;
 using StyleDuel.Game.Data;
 
 namespace StyleDuel.Game.Progression;
@@ -50,7 +51,7 @@ public sealed class DailyTaskView : _BaseBehaviour
         int viewed = task.GetLastViewCount();
         SetData(viewed, total);
         if (current == viewed || progressFillImage is null) return;
-        float time = Lerp(FILL_TIME_MIN, FILL_TIME_MAX, Fraction(Math.Abs(current - viewed), total));
+        float time = MathHelper.Lerp(FILL_TIME_MIN, FILL_TIME_MAX, Fraction(Math.Abs(current - viewed), total));
         progressFillImage.TweenFillAmount(Fraction(current, total), time).SetId(TWEEN_FILL).SetOwner(SceneObject)
             .OnComplete(() => SetData(current, total));
     }
@@ -76,5 +77,4 @@ public sealed class DailyTaskView : _BaseBehaviour
     // A task of no amount counts as done rather than dividing by zero.
     private static float Fraction(int count, int total) => total <= 0 ? 1f : Math.Clamp((float)count / total, 0f, 1f);
 
-    private static float Lerp(float from, float to, float t) => from + (to - from) * t;
 }

@@ -45,7 +45,7 @@ public class DataWorldMap
     {
         if (string.IsNullOrEmpty(itemSets)) return null;
         var ids = new List<string>();
-        foreach (var tag in Lines(itemSets))
+        foreach (var tag in ItemSetTags())
         {
             // The tag is matched as written: a tag the catalogue does not know adds nothing.
             var set = catalogue?.listItemSet.Find(s => s.tag == tag);
@@ -73,6 +73,9 @@ public class DataWorldMap
         if (!string.IsNullOrEmpty(name)) return name;
         return GetListItemFromSingle()?.FirstOrDefault();
     }
+
+    /// <summary>The set tags the <see cref="itemSets"/> column names, one a line.</summary>
+    public IEnumerable<string> ItemSetTags() => Lines(itemSets ?? "");
 
     private static IEnumerable<string> Lines(string column) =>
         column.Split(s_LineBreaks, StringSplitOptions.RemoveEmptyEntries);

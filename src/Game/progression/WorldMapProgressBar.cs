@@ -80,10 +80,11 @@ public class WorldMapProgressBar : _BaseBehaviour
         if (m <= 0 || cur.name == player.worldMapCity)
         {
             SetCityText(cur.name);
-            player.worldMapCity = cur.name;
             int oldMilestone = player.worldMapLevel;
+            bool isChanged = player.worldMapCity != cur.name || oldMilestone != m;
+            player.worldMapCity = cur.name;
             player.worldMapLevel = m;
-            EventController.RaiseEvent(EventList.SAVE_DATA);
+            if (isChanged) EventController.RaiseEvent(EventList.SAVE_DATA);
             ShowProgress(cur, next, m, isTween: m != oldMilestone && m > 0);
             WorldMapBG?.ShowCurrentCity();
             return;

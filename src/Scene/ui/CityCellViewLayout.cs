@@ -39,7 +39,7 @@ public static class CityCellViewLayout
         trackRect.AnchoredPosition = new(BAR_X, 0f);
         var fill = UIKit.Fill("ProgressBar", root, UIPalette.Pink);
         fill.RaycastTarget = false;
-        cell.progressBar = BottomAt(UIKit.RectOf(fill), BAR_X, 0f, BAR_WIDTH - 12f, 0f);
+        cell.progressBar = UIKit.PlaceBottom(UIKit.RectOf(fill), BAR_X, 0f, BAR_WIDTH - 12f, 0f);
 
         Card(cell, root, art);
         cell.objUnlock = CityLook(root, art, isLocked: false, out cell.textCityUnlock);
@@ -66,20 +66,12 @@ public static class CityCellViewLayout
         return fill.SceneObject;
     }
 
-    /// <summary>Anchored to the cell's bottom edge at <paramref name="x"/> from its centre, growing upwards.</summary>
-    private static RectTransform BottomAt(RectTransform rect, float x, float y, float width, float height)
-    {
-        rect.SetShape(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0f), new(width, height));
-        rect.AnchoredPosition = new(x, y);
-        return rect;
-    }
-
     /// <summary>The city's picture and its gold, the picture dimmed while the city is locked.</summary>
     private static void Card(CityCellView cell, RectTransform root, UIArt art)
     {
         var frame = UIKit.Panel("Card", root, art, "Panels/panel", UIPalette.WarmWhite);
         frame.RaycastTarget = false;
-        var card = BottomAt(UIKit.RectOf(frame), CARD_X, CARD_BOTTOM, CARD_WIDTH + 36f, CARD_HEIGHT + 36f);
+        var card = UIKit.PlaceBottom(UIKit.RectOf(frame), CARD_X, CARD_BOTTOM, CARD_WIDTH + 36f, CARD_HEIGHT + 36f);
         cell.cityImageUnlock = CityPicture(card, "CityImageUnlock", Color.White);
         cell.cityImageLock = CityPicture(card, "CityImageLock", LockTint);
 
@@ -111,17 +103,17 @@ public static class CityCellViewLayout
         var look = UIKit.Stretch(UIKit.Node(isLocked ? "ObjLock" : "ObjUnlock", root));
         var point = UIKit.Icon("Point", look, art, isLocked ? "WorldMap/node-lock" : "WorldMap/node-unlock", 150f,
             isLocked ? UIPalette.PlumSoft : UIPalette.Pink);
-        BottomAt(UIKit.RectOf(point), BAR_X, CityCellView.OFFSET + CityCellView.BEGIN_OFFSET - 75f, 150f, 150f);
+        UIKit.PlaceBottom(UIKit.RectOf(point), BAR_X, CityCellView.OFFSET + CityCellView.BEGIN_OFFSET - 75f, 150f, 150f);
         if (isLocked)
         {
             var padlock = UIKit.Icon("Lock", look, art, "Icons/lock", 200f, UIPalette.Gold);
-            BottomAt(UIKit.RectOf(padlock), CARD_X, CARD_BOTTOM + CARD_HEIGHT / 2f, 200f, 200f);
+            UIKit.PlaceBottom(UIKit.RectOf(padlock), CARD_X, CARD_BOTTOM + CARD_HEIGHT / 2f, 200f, 200f);
         }
         var ribbon = UIKit.Panel("Ribbon", look, art, "Panels/popup-header", isLocked ? UIPalette.PlumSoft : UIPalette.Primary);
         ribbon.RaycastTarget = false;
         if (isLocked && ribbon.Sprite is not null) ribbon.Color = LockTint;
         // Low on the card: the map opens with the top of the current city's cell under its header.
-        BottomAt(UIKit.RectOf(ribbon), CARD_X, CARD_BOTTOM + 70f, CARD_WIDTH + 60f, PopupLayout.RIBBON_HEIGHT);
+        UIKit.PlaceBottom(UIKit.RectOf(ribbon), CARD_X, CARD_BOTTOM + 70f, CARD_WIDTH + 60f, PopupLayout.RIBBON_HEIGHT);
         name = UIKit.Label("Name", ribbon.Transform, "", 60f, Color.White, outline: UIPalette.Primary with { A = 0.85f });
         UIKit.Stretch(UIKit.RectOf(name)).SizeDelta = new Vector2(-100f, -16f);
         return look.SceneObject;
@@ -131,13 +123,13 @@ public static class CityCellViewLayout
     private static void Milestone(CityCellView cell, RectTransform root)
     {
         cell.textMilestone = UIKit.Label("TextMilestone", root, "", 54f, Color.White, outline: UIPalette.Plum with { A = 0.8f });
-        BottomAt(UIKit.RectOf(cell.textMilestone), BAR_X, CityCellView.OFFSET + CityCellView.BEGIN_OFFSET - 75f, 150f, 150f);
+        UIKit.PlaceBottom(UIKit.RectOf(cell.textMilestone), BAR_X, CityCellView.OFFSET + CityCellView.BEGIN_OFFSET - 75f, 150f, 150f);
     }
 
     /// <summary>A reward marker on the bar: its point, its gold or item bubble, and the hint that opens beside it.</summary>
     private static MilestoneMid Marker(RectTransform root, UIArt art, int index)
     {
-        var node = BottomAt(UIKit.Node("MilestoneMid" + index.ToString(CultureInfo.InvariantCulture), root), BAR_X, 0f, MARKER, MARKER);
+        var node = UIKit.PlaceBottom(UIKit.Node("MilestoneMid" + index.ToString(CultureInfo.InvariantCulture), root), BAR_X, 0f, MARKER, MARKER);
         // The pivot at the middle puts the point on the bar at the height the cell gives the marker.
         node.Pivot = new Vector2(0.5f, 0.5f);
         var marker = node.SceneObject.AddComponent<MilestoneMid>();

@@ -18,11 +18,7 @@ public static class EffectsLayout
 
     public static void Build(UIArt art, GamePlayGroup hub)
     {
-        var root = SceneObject.Create<RectTransform>("EffectsCanvas");
-        root.AddComponent<Canvas>().SortOrder = SORT_ORDER;
-        root.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(1080, 1920);
-        var safe = UIKit.Stretch(UIKit.Node("SafeArea", root.Transform));
-        safe.SceneObject.AddComponent<SafeAreaFitter>();
+        var safe = OverlayCanvas.SafeArea(OverlayCanvas.Build("EffectsCanvas", SORT_ORDER, isTakesPointer: false));
 
         Confetti(safe, art);
         Coins(safe, art);

@@ -10,10 +10,10 @@ public static class GoldCounterLayout
     public const float HEIGHT = 110f;
 
     /// <summary>The pill pinned <paramref name="top"/> down from the parent's top edge: its number label and its coin, where coins land.</summary>
-    public static (TextLabel Text, Image Icon) Build(Transform parent, UIArt art, float x, float top)
+    public static (TextLabel Text, Image Icon) Build(Transform parent, UIArt art, float x, float top, float width = WIDTH)
     {
         var pill = UIKit.Panel("Gold", parent, art, "Panels/pill", UIPalette.Plum);
-        UIKit.Place(UIKit.RectOf(pill), x, top, WIDTH, HEIGHT);
+        UIKit.Place(UIKit.RectOf(pill), x, top, width, HEIGHT);
         pill.RaycastTarget = false;
         var coin = UIKit.Icon("GoldIcon", pill.Transform, art, "Coins/coin", 130f, UIPalette.Gold);
         var coinRect = UIKit.RectOf(coin);

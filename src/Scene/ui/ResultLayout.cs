@@ -65,18 +65,8 @@ public static class ResultLayout
     private static void TopBar(ScreenLevelResult screen, Transform main, UIArt art)
     {
         var bar = UIKit.Stretch(UIKit.Node("TopPanel", main));
-        var gold = UIKit.Panel("Gold", bar, art, "Panels/pill", UIPalette.Plum);
-        gold.RaycastTarget = false;
-        UIKit.Place(UIKit.RectOf(gold), 300f, MainMenuLayout.TOP_BAR + 25f, 340f, 110f);
-        var coin = UIKit.Icon("GoldIcon", gold.Transform, art, "Coins/coin", 130f, UIPalette.Gold);
-        var coinRect = UIKit.RectOf(coin);
-        coinRect.SetShape(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(130f, 130f));
-        coinRect.AnchoredPosition = new Vector2(10f, 0f);
+        (screen.goldText, var coin) = GoldCounterLayout.Build(bar, art, 300f, MainMenuLayout.TOP_BAR + 25f, 340f);
         screen.goldIconTop = coin.Transform;
-        screen.goldText = UIKit.Label("GoldText", gold.Transform, "0", 56f, Color.White);
-        var amount = UIKit.Stretch(UIKit.RectOf(screen.goldText));
-        amount.SizeDelta = new Vector2(-150f, 0f);
-        amount.AnchoredPosition = new Vector2(55f, 0f);
         bar.SceneObject.SetActive(false);
         screen.topPanel = bar.SceneObject;
     }
