@@ -58,7 +58,7 @@ public class MatchFlowTests
         Assert.Equal((1, isWin ? 1 : 0, isWin ? 7 : 6, difficultAfter), (player.totalGames, player.totalWins, player.level, player.difficult));
         Assert.Equal(1, player.GetMatchCount(STYLE));
         Assert.Contains(recorder.Events, e => e.Name == EventList.SAVE_DATA);
-        var saved = new SecureVaultisModule(new JsonVortaModule(), run.StoreOnDisk).GetObject(DataController.PLAYER_DATA_KEY, new PlayerSecret());
+        var saved = run.RecordOnDisk;
         Assert.Equal((1, player.level), (saved.totalGames, saved.level));
     }
 

@@ -52,6 +52,13 @@ internal static class MatchSteps
     }
 
     /// <summary>From the main menu: Play, the matching intro, Start.</summary>
+    /// <summary>The player record as saved once the frame in progress has ended (a frame's end is where saves happen).</summary>
+    public static PlayerSecret Saved(GameRun run)
+    {
+        run.Host.StepFrame();
+        return run.RecordOnDisk;
+    }
+
     public static void PlayToDressUp(GameRun run)
     {
         StepUntil(run, () => UI.ScreenMainMenu.IsShow, 5, "the main menu");

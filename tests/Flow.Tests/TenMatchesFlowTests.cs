@@ -50,11 +50,4 @@ public class TenMatchesFlowTests
         Assert.Contains(false, results);
         Assert.True(results.Count(isWin => isWin) >= 3, "no chest screen came up: fewer than three wins");
     }
-
-    /// <summary>The player record as the store file holds it, as the next start would read it.</summary>
-    private static PlayerSecret Saved(GameRun run)
-    {
-        run.Host.StepFrame();
-        return new SecureVaultisModule(new JsonVortaModule(), run.StoreOnDisk).GetObject(DataController.PLAYER_DATA_KEY, new PlayerSecret());
-    }
 }

@@ -197,10 +197,4 @@ public class ThirtyWinsFlowTests
         StepUntil(run, () => run.Host.Tap(path), 2, "a tap to reach " + path);
         run.Host.StepFrame();
     }
-
-    private static PlayerSecret Saved(GameRun run)
-    {
-        run.Host.StepFrame();
-        return run.RecordOnDisk;
-    }
 }

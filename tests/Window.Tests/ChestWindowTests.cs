@@ -73,20 +73,14 @@ public sealed class ChestWindowTests : IDisposable
 
         // Out of keys: three keys for an advert, and No Thanks under it.
         shot = Keep("out-of-keys", window.WaitForSteady(s_bottom, Steady));
-        Assert.True(IsGreen(At(shot, KeysX, KeysY)), "no advert button for three keys once the keys ran out");
+        Assert.True(MatchWalk.IsGreenAt(shot, KeysX, KeysY), "no advert button for three keys once the keys ran out");
 
         var closed = shot;
         window.Click(NoThanksX, NoThanksY);
         window.WaitFor(picture => Pictures.ChangedShare(closed, picture, s_grid) > 0.2f, Steady);
         shot = Keep("revealed", window.WaitForSteady(s_grid, Steady));
         Assert.True(Pictures.ChangedShare(closed, shot, s_grid) > 0.2f, "No Thanks revealed no chest");
-        Assert.True(IsPink(At(shot, NextX, NextY)), "no Next button after the reveal");
-    }
-
-    private static (int R, int G, int B) At(Texture picture, float x, float y)
-    {
-        var (px, py) = GameWindow.ToWindow(picture, x, y);
-        return Pixel(picture, px, py);
+        Assert.True(MatchWalk.IsPinkAt(shot, NextX, NextY), "no Next button after the reveal");
     }
 
     private Texture Keep(string name, Texture shot)

@@ -64,8 +64,8 @@ public sealed partial class TutorialWindowTests : IDisposable
                 XPointer.Click(display.Display, WindowId(display.Display), isList ? left + width / 4 : left + width / 2, isList ? top + height / 12 : top + height / 2);
                 if (expected == "BtnStartNewGame")
                 {
-                    var matching = window.WaitFor(picture => IsPinkAt(picture, StartFaceX, StartY), Step);
-                    Assert.True(IsPinkAt(matching, StartFaceX, StartY), "the matching screen's start button did not come");
+                    var matching = window.WaitFor(picture => MatchWalk.IsPinkAt(picture, StartFaceX, StartY), Step);
+                    Assert.True(MatchWalk.IsPinkAt(matching, StartFaceX, StartY), "the matching screen's start button did not come");
                     Keep(window, "matching", ref last);
                     window.Click(StartX, StartY);
                 }
@@ -112,12 +112,6 @@ public sealed partial class TutorialWindowTests : IDisposable
         }
         last = shot;
         return shot;
-    }
-
-    private static bool IsPinkAt(Texture picture, float x, float y)
-    {
-        var (px, py) = GameWindow.ToWindow(picture, x, y);
-        return ScreenPixels.IsPink(ScreenPixels.Pixel(picture, px, py));
     }
 
     private static string WindowId(string display) => XPointer.WaitForWindow(display, "Style Duel", TimeSpan.FromSeconds(5));

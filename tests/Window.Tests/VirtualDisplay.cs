@@ -72,9 +72,27 @@ public sealed class VirtualDisplay : IDisposable
         if (process is null) return null;
         _ = process.StandardError.ReadToEndAsync();
         Task<string?> line = process.StandardOutput.ReadLineAsync();
-        if (line.Wait(StartTimeout) && int.TryParse(line.Result, out int ready) && ready == number) return process;
+        if (line.Wait(StartTimeout) && int.TryParse(line.Result, out int ready) && ready == number && IsReachable(number)) return process;
         Stop(process);
         return null;
+    }
+
+    /// <summary>
+    /// Whether a client can talk to the server: it has been seen to report itself ready and then refuse the game's
+    /// connection, so where xdotool is at hand a first client asks for the screen's size, for a few seconds.
+    /// </summary>
+    private static bool IsReachable(int number)
+    {
+        if (!File.Exists(XPointer.XdotoolPath)) return true;
+        string display = ":" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+        do
+        {
+            if (XPointer.Run(display, "getdisplaygeometry").Trim().Length > 0) return true;
+            Thread.Sleep(100);
+        }
+        while (DateTime.UtcNow < until);
+        return false;
     }
 
     /// <summary>The value of DISPLAY for a child process.</summary>

@@ -8,7 +8,7 @@ namespace StyleDuel.Window.Tests;
 /// </summary>
 public static class XPointer
 {
-    private const string XdotoolPath = "/usr/bin/xdotool";
+    internal const string XdotoolPath = "/usr/bin/xdotool";
     private static readonly TimeSpan Press = TimeSpan.FromMilliseconds(150);
 
     /// <summary>Why real pointer input is not possible here, or null when it is.</summary>
@@ -65,7 +65,7 @@ public static class XPointer
         Run(display, "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture),
             y.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    private static string Run(string display, params string[] arguments)
+    internal static string Run(string display, params string[] arguments)
     {
         var start = new ProcessStartInfo(XdotoolPath) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in arguments) start.ArgumentList.Add(argument);

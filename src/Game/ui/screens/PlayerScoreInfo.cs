@@ -183,7 +183,7 @@ public sealed class PlayerScoreInfo : ScreenBehaviour
                 .AppendCallback(() => CountUp(scoreAdd))
                 .AppendInterval(COUNT_TIME);
         }
-        if (ObjectPool.CountPooled(template) + ObjectPool.CountSpawned(template) == 0) ObjectPool.CreatePool(template, 0);
+        ObjectPool.CreatePool(template, 0);
         var star = ObjectPool.Spawn(template, trailParent ?? Transform);
         star.SetActive(false);
         var holder = star.Transform;

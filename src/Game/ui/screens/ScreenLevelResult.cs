@@ -380,7 +380,7 @@ public abstract class ScreenLevelResult : ScreenUI
     protected Transform SpawnFlying(Transform template)
     {
         var source = template.SceneObject;
-        if (ObjectPool.CountPooled(source) + ObjectPool.CountSpawned(source) == 0) ObjectPool.CreatePool(source, 0);
+        ObjectPool.CreatePool(source, 0);
         var icon = ObjectPool.Spawn(source, Transform).Transform;
         icon.LocalScale = Vector3.One;
         icon.Position = template.Position;

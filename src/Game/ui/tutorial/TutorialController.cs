@@ -69,58 +69,29 @@ public sealed partial class TutorialController : _BaseBehaviour, IController, IE
 
         var screen = UI.ScreenInGame;
         screen.SetTabScrolling(false);
-        screen.ShowTutSelectHair(true);
-        yield return WaitFor(screen, EventList.UI.SELECT_ITEM_TYPE);
-
-        screen.ShowTutSelectHair(false);
-        screen.ShowTutPickItemHair(true);
-        yield return WaitFor(screen, EventList.UI.CHANGE_ITEM_SHOW);
-
-        screen.ShowTutPickItemHair(false);
-        screen.ShowTutSelectDress(true);
-        yield return WaitFor(screen, EventList.UI.SELECT_ITEM_TYPE);
-
-        screen.ShowTutSelectDress(false);
-        screen.ShowTutPickItemDress(true);
-        yield return WaitFor(screen, EventList.UI.CHANGE_ITEM_SHOW);
-
-        screen.ShowTutPickItemDress(false);
-        screen.ShowTutSelectShoes(true);
-        yield return WaitFor(screen, EventList.UI.SELECT_ITEM_TYPE);
-
-        screen.ShowTutSelectShoes(false);
-        screen.ShowTutPickItemShoes(true);
-        yield return WaitFor(screen, EventList.UI.CHANGE_ITEM_SHOW);
-
-        screen.ShowTutPickItemShoes(false);
-        screen.ShowTutSelectMakeUp(true);
-        yield return WaitFor(screen, EventList.UI.SELECT_ITEM_TYPE);
-
-        screen.ShowTutSelectMakeUp(false);
-        screen.ShowTutSelectLipstick(true);
-        yield return WaitFor(screen, EventList.UI.SELECT_ITEM_TYPE);
-
-        screen.ShowTutSelectLipstick(false);
-        screen.ShowTutPickItemLipstick(true);
-        yield return WaitFor(screen, EventList.UI.CHANGE_ITEM_SHOW);
-
-        screen.ShowTutPickItemLipstick(false);
-        screen.ShowTutDrawMakeUp(true);
-        yield return WaitFor(screen, EventList.GamePlay.DRAW_MAKE_UP_DONE);
-
-        screen.ShowTutDrawMakeUp(false);
-        screen.ShowTutClickDressUp(true);
-        yield return WaitFor(screen, EventList.UI.CLICK_DRESS_UP);
-
-        screen.ShowTutClickDressUp(false);
-        screen.ShowTutClickPreview(true);
-        yield return WaitFor(screen, EventList.UI.CLICK_PREVIEW);
-
-        screen.ShowTutClickPreview(false);
-        screen.ShowTutClickSubmit(true);
-        yield return WaitFor(screen, EventList.UI.CLICK_SUBMIT);
-
-        screen.ShowTutClickSubmit(false);
+        // Each dress-up step highlights its target, waits for what tapping it raises, and lets it go.
+        var steps = new (Action<bool> Show, string Event)[]
+        {
+            (screen.ShowTutSelectHair, EventList.UI.SELECT_ITEM_TYPE),
+            (screen.ShowTutPickItemHair, EventList.UI.CHANGE_ITEM_SHOW),
+            (screen.ShowTutSelectDress, EventList.UI.SELECT_ITEM_TYPE),
+            (screen.ShowTutPickItemDress, EventList.UI.CHANGE_ITEM_SHOW),
+            (screen.ShowTutSelectShoes, EventList.UI.SELECT_ITEM_TYPE),
+            (screen.ShowTutPickItemShoes, EventList.UI.CHANGE_ITEM_SHOW),
+            (screen.ShowTutSelectMakeUp, EventList.UI.SELECT_ITEM_TYPE),
+            (screen.ShowTutSelectLipstick, EventList.UI.SELECT_ITEM_TYPE),
+            (screen.ShowTutPickItemLipstick, EventList.UI.CHANGE_ITEM_SHOW),
+            (screen.ShowTutDrawMakeUp, EventList.GamePlay.DRAW_MAKE_UP_DONE),
+            (screen.ShowTutClickDressUp, EventList.UI.CLICK_DRESS_UP),
+            (screen.ShowTutClickPreview, EventList.UI.CLICK_PREVIEW),
+            (screen.ShowTutClickSubmit, EventList.UI.CLICK_SUBMIT),
+        };
+        foreach (var (show, gameEvent) in steps)
+        {
+            show(true);
+            yield return WaitFor(screen, gameEvent);
+            show(false);
+        }
         screen.SetTabScrolling(true);
         player.isPlayTutorial = false;
         EventController.RaiseEvent(EventList.SAVE_DATA);
