@@ -36,7 +36,7 @@ public sealed class AppOptions
     public string? Demo { get; private set; }
 
     /// <summary>The demos that --demo accepts.</summary>
-    public static readonly IReadOnlyList<string> Demos = ["model", "advert", "dressup", "test"];
+    public static IEnumerable<string> Demos => AppScenes.Demos.Keys;
 
     /// <summary>Frames a demo runs before its screenshot when --frames is not given: enough for its pictures to load.</summary>
     public const int DemoScreenshotFrames = 30;

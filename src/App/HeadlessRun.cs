@@ -1,8 +1,6 @@
 using StyleDuel.Engine;
 using StyleDuel.Game.Data;
 using StyleDuel.Scene;
-using StyleDuel.Scene.Demo;
-using StyleDuel.Scene.Gallery;
 
 namespace StyleDuel.App;
 
@@ -12,16 +10,8 @@ public static class HeadlessRun
     public static int Run(AppOptions options, TextWriter output)
     {
         var host = new HeadlessHost();
-        if (options.Gallery) GalleryScene.Load(host.World);
-        else if (options.Demo == "dressup") DressUpDemoScene.Load(host.World);
-        else if (options.Demo == "model") ModelDemoScene.Load(host.World);
-        else if (options.Demo == "advert") AdvertDemoScene.Load(host.World);
-        else if (options.Demo == "test") TestDemoScene.Load(host.World);
-        else
-        {
-            GameScenePreload.Start(AssetStore.Shared);
-            GameScene.Load(host.World, options.Switches);
-        }
+        if (AppScenes.IsGame(options)) GameScenePreload.Start(AssetStore.Shared);
+        AppScenes.Load(host.World, options);
         if (options.SaveLoop) return SaveLoop.Run(host, output);
 
         var frames = options.Frames ?? 0;

@@ -1,8 +1,6 @@
 using StyleDuel.Engine;
 using StyleDuel.Engine.Raylib;
 using StyleDuel.Scene;
-using StyleDuel.Scene.Demo;
-using StyleDuel.Scene.Gallery;
 
 namespace StyleDuel.App;
 
@@ -24,17 +22,11 @@ public static class Program
         if (options.Headless) return HeadlessRun.Run(options, Console.Out);
 
         var world = new World();
-        bool isGame = !options.Gallery && options.Demo is null;
         // The game's tables parse on workers while the window opens; the scene is built once both are done.
-        if (isGame) GameScenePreload.Start(AssetStore.Shared);
+        if (AppScenes.IsGame(options)) GameScenePreload.Start(AssetStore.Shared);
         var host = new WindowHost(world, new WindowHostOptions { Title = Product.Name, Frames = options.Frames, ScreenshotPath = options.Screenshot });
         if (!host.Open()) return 1;
-        if (options.Gallery) GalleryScene.Load(world);
-        else if (options.Demo == "dressup") DressUpDemoScene.Load(world);
-        else if (options.Demo == "model") ModelDemoScene.Load(world);
-        else if (options.Demo == "advert") AdvertDemoScene.Load(world);
-        else if (options.Demo == "test") TestDemoScene.Load(world);
-        else GameScene.Load(world, options.Switches);
+        AppScenes.Load(world, options);
         return host.Run();
     }
 }
