@@ -9,7 +9,8 @@ namespace StyleDuel.Scene;
 /// <summary>
 /// The game's tables, the service hub's settings and the art manifest, read and parsed on workers ahead of the
 /// scene's build, so that the window opens in the meantime instead of after them. The build takes what was started, or reads them itself when
-/// nothing was (tests, other hosts).
+/// nothing was (tests, other hosts). A worker also writes a blank player and service record once and throws the text
+/// away, so the save at the end of the first frame finds the records' JSON writers ready.
 /// </summary>
 public static class GameScenePreload
 {
@@ -25,6 +26,21 @@ public static class GameScenePreload
         s_Config ??= Task.Run(() => ReadConfig(configFolder));
         s_Manifest ??= Task.Run(() => ArtManifest.Read(manifestFile));
         s_Services ??= Task.Run(() => ReadServicesConfig(GameConfigAssets.FromFolder(configFolder)));
+        Task.Run(WarmRecordWriters);
+    }
+
+    private static void WarmRecordWriters()
+    {
+        try
+        {
+            Json.ToJson(new PlayerSecret());
+            Json.ToJson(new ServiceData());
+        }
+        catch (Exception failure)
+        {
+            // Only the first save's speed depends on it; that save reports its own failures.
+            Log.Warning("Record writers not prepared ahead: " + failure.Message);
+        }
     }
 
     /// <summary>The tables read ahead (waiting for them if need be), else read now.</summary>

@@ -51,6 +51,26 @@ public class ScreenUI : ScreenBehaviour
     /// <summary>Whether the game counts as paused while this screen shows; nothing asks it yet.</summary>
     public virtual bool IS_PAUSE_GAME => true;
 
+    /// <summary>
+    /// Starts decoding, on workers, the pictures of the parts that show with this screen (parts switched off stay
+    /// as they are), where pictures are drawn at all: for the screen the game opens on, so that its first frame
+    /// does not wait for them.
+    /// </summary>
+    public void DecodePicturesAhead()
+    {
+        if (AssetStore.Shared.PicturesAreDrawn) DecodeAhead(Transform);
+
+        static void DecodeAhead(Transform part)
+        {
+            if (part.SceneObject.GetComponent<Image>() is { Sprite: { } sprite }) sprite.Texture.RequestPixels();
+            for (int i = 0; i < part.ChildCount; i++)
+            {
+                var child = part.GetChild(i);
+                if (child.SceneObject.ActiveSelf) DecodeAhead(child);
+            }
+        }
+    }
+
     /// <summary>Shown or hidden at once, without a transition, firing the done, show or hide and focus events.</summary>
     public override void SetActive(bool isActive)
     {

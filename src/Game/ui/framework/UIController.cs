@@ -24,6 +24,8 @@ public sealed class UIController : _BaseBehaviour, IController, IEventListener, 
     /// </summary>
     public Func<string, UIGroup?>? buildGroupUI;
 
+    private bool m_IsMenuDecodedAhead;
+
     public void LocateController() => Controllers.Add(this);
 
     public bool IsActive() => SceneObject.ActiveSelf;
@@ -106,6 +108,12 @@ public sealed class UIController : _BaseBehaviour, IController, IEventListener, 
         var ui = UI;
         ui.SetScreenAB();
         GamePlay.screens = ui;
+        // The game opens on the main menu, once the first choice of the switches says which.
+        if (!m_IsMenuDecodedAhead)
+        {
+            m_IsMenuDecodedAhead = true;
+            ui.ScreenMainMenu.DecodePicturesAhead();
+        }
         if (!isMenuShown || ui.ScreenMainMenu == oldMenu) return;
         oldUI!.HideScreen(oldMenu, false);
         ui.ShowScreen(ui.ScreenMainMenu);
