@@ -1,56 +1,103 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace StyleDuel.Engine.Raylib;
 
 /// <summary>
 /// GPU copies of CPU textures. A texture is uploaded the first time it is drawn and again only in a frame
 /// where its version changed; after the upload a picture the CPU does not read lets go of its own pixels.
-/// Copies whose texture was released are freed, and so are copies not drawn for a while whose texture still
-/// holds its pixels; the GPU copy of a picture that let go of its pixels stays until the picture is released.
+/// A picture drawn at half its size or less gets a half-size copy (the default window shows the canvas at
+/// half scale, so most art is drawn so), and a full one once a later draw needs more. Copies whose texture
+/// was released are freed, and so are copies not drawn for a while; one drawn again is uploaded again before
+/// the draw, decoding its file then if need be, so no frame misses it.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    /// <summary>Frames a copy may go undrawn before its GPU memory is given back.</summary>
-    private const int IdleFrames = 300;
+    /// <summary>Frames a copy whose picture holds its pixels may go undrawn: uploading it again is cheap.</summary>
+    internal const int IdleFramesHeld = 300;
+
+    /// <summary>Frames a copy whose picture let go of its pixels may go undrawn: drawing it again decodes its file.</summary>
+    internal const int IdleFramesDecoded = 600;
+
+    /// <summary>Pixels per texel up to which a half copy shows as much as the picture (a hair over a half, for rounding).</summary>
+    internal const float HalfAtMost = 0.502f;
+
+    /// <summary>A half copy is kept up to this scale, so a picture drawn about a half (a popup overshooting) does not flip.</summary>
+    internal const float FullAbove = 0.6f;
+
+    /// <summary>Pictures of fewer texels than this are not worth a copy of their own.</summary>
+    internal const int HalfFromTexels = 32 * 32;
 
     private readonly Dictionary<ITextureSource, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<ITextureSource> _stale = new();
+    private readonly ITextureUploader _uploader;
     private int _frame;
+
+    public TextureCache(ITextureUploader? uploader = null)
+    {
+        _uploader = uploader ?? new RaylibTextureUploader();
+    }
 
     /// <summary>Uploads made so far; the bench reads it to check that steady frames upload nothing.</summary>
     public int Uploads { get; private set; }
 
     /// <summary>
-    /// Asks every picture of the frame that has no GPU copy yet for its pixels at once, so pictures whose pixels
-    /// are not on the CPU decode side by side on workers before the draw needs the first of them.
+    /// Measures how large each picture of the frame is drawn, and asks every picture whose copy is missing or
+    /// too small for its pixels at once, so pictures whose pixels are not on the CPU decode side by side on
+    /// workers before the draw needs the first of them.
     /// </summary>
     public void Prepare(DrawList list)
     {
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         for (int i = 0; i < commands.Length; i++)
         {
-            ITextureSource? source = commands[i].Texture;
-            if (source is not null && !source.HasPixels && !IsCurrent(source))
+            ref readonly DrawCommand command = ref commands[i];
+            ITextureSource? source = command.Texture;
+            if (source is null || command.Kind is not (DrawCommandKind.Quad or DrawCommandKind.Fan))
+            {
+                continue;
+            }
+            Entry entry = EntryOf(source);
+            float scale = DrawScale.Of(list.VerticesOf(command), source.Width, source.Height);
+            if (entry.MeasuredFrame != _frame)
+            {
+                entry.MeasuredFrame = _frame;
+                entry.Scale = scale;
+            }
+            else
+            {
+                entry.Scale = MathF.Max(entry.Scale, scale);
+            }
+            if (!source.HasPixels && (!IsCurrent(source, entry) || WantsUpgrade(entry)))
             {
                 source.RequestPixels();
             }
         }
     }
 
-    /// <summary>The GPU texture for a CPU texture, uploading it when new or changed; none for an empty one.</summary>
+    /// <summary>
+    /// The GPU texture for a CPU texture, uploading it when new, changed or too small for this frame's draws;
+    /// none for an empty one. A half copy waiting for its picture's pixels to come back is drawn meanwhile.
+    /// </summary>
     public bool TryGet(ITextureSource source, out Texture2D texture)
     {
-        if (!_entries.TryGetValue(source, out Entry? entry))
-        {
-            entry = new Entry();
-            _entries[source] = entry;
-        }
+        Entry entry = EntryOf(source);
         entry.LastUsed = _frame;
-        if (entry.Loaded && entry.Version == source.Version)
+        if (IsCurrent(source, entry))
         {
-            texture = entry.Texture;
-            return true;
+            if (!WantsUpgrade(entry) || !source.PixelsReady)
+            {
+                if (WantsUpgrade(entry))
+                {
+                    source.RequestPixels();
+                }
+                texture = entry.Texture;
+                return true;
+            }
+        }
+        else if (entry.Loaded)
+        {
+            entry.Written = true; // the CPU draws into it: copies of its own each change would cost every stroke
         }
         ReadOnlySpan<byte> pixels = source.Pixels;
         if (pixels.Length != source.Width * source.Height * 4 || pixels.IsEmpty)
@@ -59,22 +106,43 @@ internal sealed class TextureCache : IDisposable
             texture = default;
             return false;
         }
-        if (entry.Loaded && entry.Texture.Width == source.Width && entry.Texture.Height == source.Height)
+        bool half = !entry.Written && WorthHalving(source.Width, source.Height)
+            && ChooseHalf(entry.MeasuredFrame == _frame ? entry.Scale : float.PositiveInfinity, entry.Loaded ? entry.Half : null);
+        if (half)
         {
-            UpdateTexture(entry.Texture, pixels);
+            Texture2D copy = UploadHalf(source.Width, source.Height, pixels);
+            Unload(entry);
+            entry.Texture = copy;
+        }
+        else if (entry.Loaded && !entry.Half && entry.Texture.Width == source.Width && entry.Texture.Height == source.Height)
+        {
+            _uploader.Update(entry.Texture, pixels);
         }
         else
         {
             Unload(entry);
-            entry.Texture = Upload(source.Width, source.Height, pixels);
-            entry.Loaded = true;
+            entry.Texture = _uploader.Upload(source.Width, source.Height, pixels);
         }
+        entry.Loaded = true;
+        entry.Half = half;
         entry.Version = source.Version;
         Uploads++;
         source.Uploaded();
         texture = entry.Texture;
         return true;
     }
+
+    /// <summary>
+    /// Whether a picture drawn at <paramref name="scale"/> pixels per texel shows as a half copy, given the
+    /// copy it has (none, a half one, a full one). A full copy stays full until it is uploaded anew, so a picture
+    /// never goes back and forth between the two.
+    /// </summary>
+    internal static bool ChooseHalf(float scale, bool? halfNow) => halfNow switch
+    {
+        null => scale <= HalfAtMost,
+        true => scale <= FullAbove,
+        false => false,
+    };
 
     /// <summary>Ends a frame: frees copies that have gone unused.</summary>
     public void EndFrame()
@@ -86,8 +154,8 @@ internal sealed class TextureCache : IDisposable
         }
         foreach ((ITextureSource source, Entry entry) in _entries)
         {
-            // A copy freed while its picture holds no pixels would have to be decoded again to be drawn.
-            if (source.IsReleased || (_frame - entry.LastUsed > IdleFrames && source.HasPixels))
+            int idle = _frame - entry.LastUsed;
+            if (source.IsReleased || idle > (source.HasPixels ? IdleFramesHeld : IdleFramesDecoded))
             {
                 _stale.Add(source);
             }
@@ -109,34 +177,47 @@ internal sealed class TextureCache : IDisposable
         _entries.Clear();
     }
 
-    /// <summary>Pixels arrive bottom row first, which is what GL expects for v = 0 at the bottom.</summary>
-    private bool IsCurrent(ITextureSource source) =>
-        _entries.TryGetValue(source, out Entry? entry) && entry.Loaded && entry.Version == source.Version;
-
-    private static unsafe Texture2D Upload(int width, int height, ReadOnlySpan<byte> pixels)
+    private Entry EntryOf(ITextureSource source)
     {
-        fixed (byte* data = pixels)
+        if (!_entries.TryGetValue(source, out Entry? entry))
         {
-            var image = new Image
-            {
-                Data = data,
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            Texture2D texture = LoadTextureFromImage(image);
-            SetTextureFilter(texture, TextureFilter.Bilinear);
-            SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
+            entry = new Entry { MeasuredFrame = -1 };
+            _entries[source] = entry;
+        }
+        return entry;
+    }
+
+    private static bool WorthHalving(int width, int height) =>
+        width * height >= HalfFromTexels && HalfSizeFilter.SizeOf(width, height) != (width, height);
+
+    private static bool IsCurrent(ITextureSource source, Entry entry) => entry.Loaded && entry.Version == source.Version;
+
+    /// <summary>This frame draws a picture larger than its half copy can show.</summary>
+    private bool WantsUpgrade(Entry entry) => entry.Half && entry.MeasuredFrame == _frame && !ChooseHalf(entry.Scale, true);
+
+    private unsafe Texture2D UploadHalf(int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        (int halfWidth, int halfHeight) = HalfSizeFilter.SizeOf(width, height);
+        int length = halfWidth * halfHeight * 4;
+        // Off the managed heap: a large picture's copy would otherwise linger until a full collection.
+        byte* buffer = (byte*)NativeMemory.Alloc((nuint)length);
+        try
+        {
+            var target = new Span<byte>(buffer, length);
+            HalfSizeFilter.Reduce(pixels, width, height, target);
+            return _uploader.Upload(halfWidth, halfHeight, target);
+        }
+        finally
+        {
+            NativeMemory.Free(buffer);
         }
     }
 
-    private static void Unload(Entry entry)
+    private void Unload(Entry entry)
     {
         if (entry.Loaded)
         {
-            UnloadTexture(entry.Texture);
+            _uploader.Unload(entry.Texture);
             entry.Loaded = false;
         }
     }
@@ -145,7 +226,11 @@ internal sealed class TextureCache : IDisposable
     {
         public Texture2D Texture;
         public bool Loaded;
+        public bool Half;
+        public bool Written;
         public int Version;
         public int LastUsed;
+        public int MeasuredFrame;
+        public float Scale;
     }
 }

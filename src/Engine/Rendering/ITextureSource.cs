@@ -24,6 +24,12 @@ public interface ITextureSource
     /// <summary>The pixels are on the CPU now.</summary>
     bool HasPixels { get; }
 
+    /// <summary>
+    /// A read of <see cref="Pixels"/> would not wait: they are held, or a decode asked for ahead has finished.
+    /// A host that can keep showing an older copy asks this first, so it never stalls a frame for a better one.
+    /// </summary>
+    bool PixelsReady => HasPixels;
+
     /// <summary>Freed for good: the host drops its copy.</summary>
     bool IsReleased { get; }
 

@@ -85,6 +85,9 @@ public sealed class Texture : ITextureSource
     /// <summary>The pixels are on the CPU now.</summary>
     public bool HasPixels => m_Pixels.Length > 0;
 
+    /// <summary>The pixels are held, or their decode on a worker has finished, so reading them does not wait.</summary>
+    public bool PixelsReady => HasPixels || m_Decoding is { IsCompleted: true };
+
     /// <summary>True once the pixels were freed; a host drops its copy of a released texture.</summary>
     public bool IsReleased { get; private set; }
 
