@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -13,11 +14,11 @@ namespace StyleDuel.Engine.Raylib;
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    /// <summary>Frames a copy whose picture holds its pixels may go undrawn: uploading it again is cheap.</summary>
-    internal const int IdleFramesHeld = 300;
+    /// <summary>Seconds a copy whose picture holds its pixels may go undrawn: uploading it again is cheap.</summary>
+    internal const double IdleSecondsHeld = 5.0;
 
-    /// <summary>Frames a copy whose picture let go of its pixels may go undrawn: drawing it again decodes its file.</summary>
-    internal const int IdleFramesDecoded = 600;
+    /// <summary>Seconds a copy whose picture let go of its pixels may go undrawn: drawing it again decodes its file.</summary>
+    internal const double IdleSecondsDecoded = 10.0;
 
     /// <summary>Pixels per texel up to which a half copy shows as much as the picture (a hair over a half, for rounding).</summary>
     internal const float HalfAtMost = 0.502f;
@@ -31,11 +32,19 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<ITextureSource, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<ITextureSource> _stale = new();
     private readonly ITextureUploader _uploader;
+    private readonly Func<double> _seconds;
     private int _frame;
+    private double _now;
 
-    public TextureCache(ITextureUploader? uploader = null)
+    /// <param name="uploader">Where the copies go; raylib when none.</param>
+    /// <param name="seconds">The clock idle copies are timed by, in seconds; the process's own when none. By
+    /// time rather than frames, so an uncapped window does not free copies sooner.</param>
+    public TextureCache(ITextureUploader? uploader = null, Func<double>? seconds = null)
     {
         _uploader = uploader ?? new RaylibTextureUploader();
+        long start = Stopwatch.GetTimestamp();
+        _seconds = seconds ?? (() => Stopwatch.GetElapsedTime(start).TotalSeconds);
+        _now = _seconds();
     }
 
     /// <summary>Uploads made so far; the bench reads it to check that steady frames upload nothing.</summary>
@@ -82,7 +91,7 @@ internal sealed class TextureCache : IDisposable
     public bool TryGet(ITextureSource source, out Texture2D texture)
     {
         Entry entry = EntryOf(source);
-        entry.LastUsed = _frame;
+        entry.LastUsed = _now;
         if (IsCurrent(source, entry))
         {
             if (!WantsUpgrade(entry) || !source.PixelsReady)
@@ -148,14 +157,15 @@ internal sealed class TextureCache : IDisposable
     public void EndFrame()
     {
         _frame++;
+        _now = _seconds();
         if (_frame % 60 != 0)
         {
             return;
         }
         foreach ((ITextureSource source, Entry entry) in _entries)
         {
-            int idle = _frame - entry.LastUsed;
-            if (source.IsReleased || idle > (source.HasPixels ? IdleFramesHeld : IdleFramesDecoded))
+            double idle = _now - entry.LastUsed;
+            if (source.IsReleased || idle > (source.HasPixels ? IdleSecondsHeld : IdleSecondsDecoded))
             {
                 _stale.Add(source);
             }
@@ -181,7 +191,7 @@ internal sealed class TextureCache : IDisposable
     {
         if (!_entries.TryGetValue(source, out Entry? entry))
         {
-            entry = new Entry { MeasuredFrame = -1 };
+            entry = new Entry { MeasuredFrame = -1, LastUsed = _now };
             _entries[source] = entry;
         }
         return entry;
@@ -229,7 +239,7 @@ internal sealed class TextureCache : IDisposable
         public bool Half;
         public bool Written;
         public int Version;
-        public int LastUsed;
+        public double LastUsed;
         public int MeasuredFrame;
         public float Scale;
     }

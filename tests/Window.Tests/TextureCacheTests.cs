@@ -10,11 +10,15 @@ public sealed class TextureCacheTests
     private readonly RecordingUploader _gpu = new();
     private readonly TextureCache _cache;
     private readonly DrawList _list = new();
+    private double _seconds;
 
     public TextureCacheTests()
     {
-        _cache = new TextureCache(_gpu);
+        _cache = new TextureCache(_gpu, () => _seconds);
     }
+
+    /// <summary>Frames of a window running at 60 a second for that long.</summary>
+    private static int FramesOf(double seconds) => (int)Math.Ceiling(seconds * 60.0);
 
     public static TheoryData<float, bool?, bool> Choices => new()
     {
@@ -104,7 +108,7 @@ public sealed class TextureCacheTests
         var picture = new TestPicture(64, 64);
         DrawAt(picture, 32f);
 
-        for (int frame = 0; frame < TextureCache.IdleFramesDecoded + 60; frame++)
+        for (int frame = 0; frame < FramesOf(TextureCache.IdleSecondsDecoded + 1.0); frame++)
         {
             _list.Begin(540f, 960f);
             Draw();
@@ -121,10 +125,10 @@ public sealed class TextureCacheTests
     public void A_copy_drawn_now_and_then_is_kept()
     {
         var picture = new TestPicture(64, 64);
-        for (int frame = 0; frame < TextureCache.IdleFramesDecoded * 3; frame++)
+        for (int frame = 0; frame < FramesOf(TextureCache.IdleSecondsDecoded * 3); frame++)
         {
             _list.Begin(540f, 960f);
-            if (frame % (TextureCache.IdleFramesDecoded / 2) == 0)
+            if (frame % FramesOf(TextureCache.IdleSecondsDecoded / 2) == 0)
             {
                 _list.AddRect(new Rect(0f, 0f, 32f, 32f), Color.White, picture);
             }
@@ -152,6 +156,7 @@ public sealed class TextureCacheTests
             Assert.True(_cache.TryGet(command.Texture!, out Texture2D texture), "a picture is missing from the frame");
             drawn = (texture.Width, texture.Height);
         }
+        _seconds += 1.0 / 60.0;
         _cache.EndFrame();
         return drawn;
     }

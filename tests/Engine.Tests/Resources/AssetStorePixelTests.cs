@@ -53,6 +53,20 @@ public sealed class AssetStorePixelTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_that_let_go_of_its_pixels_is_ready_again_once_a_decode_asked_ahead_is_done()
+    {
+        var texture = Store.Load<Texture>("Resources/RawData/dress-0")!;
+        _ = texture.Pixels;
+        texture.Uploaded();
+        Assert.False(texture.PixelsReady);
+
+        texture.RequestPixels();
+
+        Assert.True(SpinWait.SpinUntil(() => texture.PixelsReady, TimeSpan.FromSeconds(30)), "the decode never finished");
+        Assert.Equal(Color.Red, texture.GetPixel(1, 1));
+    }
+
+    [Fact]
     public void A_picture_loaded_to_be_drawn_and_then_to_be_read_keeps_its_pixels()
     {
         var drawn = Store.Load<Sprite>("Resources/RawData/dress-0")!;
