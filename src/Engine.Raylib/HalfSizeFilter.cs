@@ -23,6 +23,11 @@ internal static class HalfSizeFilter
         {
             throw new ArgumentException($"a {width} x {height} picture and its half copy need larger buffers");
         }
+        if (samples == 4)
+        {
+            ReduceBoth(source, rowBytes, halfWidth, halfHeight, target);
+            return;
+        }
         for (int y = 0; y < halfHeight; y++)
         {
             for (int x = 0; x < halfWidth; x++)
@@ -59,6 +64,36 @@ internal static class HalfSizeFilter
                     target[o + 2] = (byte)((blue + alpha / 2) / alpha);
                 }
                 target[o + 3] = (byte)((alpha + samples / 2) / samples);
+            }
+        }
+    }
+
+    /// <summary>The common case, both axes halved, written out: a full-canvas picture is two million texels.</summary>
+    private static void ReduceBoth(ReadOnlySpan<byte> source, int rowBytes, int halfWidth, int halfHeight, Span<byte> target)
+    {
+        for (int y = 0; y < halfHeight; y++)
+        {
+            ReadOnlySpan<byte> low = source.Slice(2 * y * rowBytes, rowBytes);
+            ReadOnlySpan<byte> high = source.Slice((2 * y + 1) * rowBytes, rowBytes);
+            Span<byte> row = target.Slice(y * halfWidth * 4, halfWidth * 4);
+            for (int x = 0, i = 0; x < row.Length; x += 4, i += 8)
+            {
+                int a0 = low[i + 3], a1 = low[i + 7], a2 = high[i + 3], a3 = high[i + 7];
+                int alpha = a0 + a1 + a2 + a3;
+                if (alpha == 0 || alpha == 4 * 255)
+                {
+                    // Wholly transparent or wholly opaque (most texels): equal weights, so the plain average.
+                    row[x] = (byte)((low[i] + low[i + 4] + high[i] + high[i + 4] + 2) >> 2);
+                    row[x + 1] = (byte)((low[i + 1] + low[i + 5] + high[i + 1] + high[i + 5] + 2) >> 2);
+                    row[x + 2] = (byte)((low[i + 2] + low[i + 6] + high[i + 2] + high[i + 6] + 2) >> 2);
+                    row[x + 3] = (byte)(alpha >> 2);
+                    continue;
+                }
+                int half = alpha >> 1;
+                row[x] = (byte)((low[i] * a0 + low[i + 4] * a1 + high[i] * a2 + high[i + 4] * a3 + half) / alpha);
+                row[x + 1] = (byte)((low[i + 1] * a0 + low[i + 5] * a1 + high[i + 1] * a2 + high[i + 5] * a3 + half) / alpha);
+                row[x + 2] = (byte)((low[i + 2] * a0 + low[i + 6] * a1 + high[i + 2] * a2 + high[i + 6] * a3 + half) / alpha);
+                row[x + 3] = (byte)((alpha + 2) >> 2);
             }
         }
     }

@@ -7,19 +7,20 @@ public sealed class HalfSizeFilterTests
     [Fact]
     public void A_shape_edge_against_transparency_keeps_its_colour()
     {
-        // Bottom row: opaque red beside transparent black, then two transparent texels of a different colour.
-        // Top row: the same red at half alpha beside transparent black, then the same transparent pair.
+        // Bottom row: opaque red beside transparent black, two transparent texels of other colours, two opaque ones.
+        // Top row: the same red at half alpha beside transparent black, the same transparent pair, two opaque ones.
         byte[] picture =
         [
-            255, 0, 0, 255,   0, 0, 0, 0,   0, 200, 0, 0,   0, 100, 0, 0,
-            255, 0, 0, 128,   0, 0, 0, 0,   0, 200, 0, 0,   0, 100, 0, 0,
+            255, 0, 0, 255,   0, 0, 0, 0,   0, 200, 0, 0,   0, 100, 0, 0,   10, 20, 30, 255,   30, 40, 50, 255,
+            255, 0, 0, 128,   0, 0, 0, 0,   0, 200, 0, 0,   0, 100, 0, 0,   10, 20, 30, 255,   30, 40, 51, 255,
         ];
-        var half = new byte[2 * 1 * 4];
+        var half = new byte[3 * 1 * 4];
 
-        HalfSizeFilter.Reduce(picture, 4, 2, half);
+        HalfSizeFilter.Reduce(picture, 6, 2, half);
 
-        Assert.Equal(new byte[] { 255, 0, 0, 96 }, half[..4]);   // red, not darkened towards black
-        Assert.Equal(new byte[] { 0, 150, 0, 0 }, half[4..]);    // nothing shows: its colour is the plain average
+        Assert.Equal(new byte[] { 255, 0, 0, 96 }, half[..4]);     // red, not darkened towards black
+        Assert.Equal(new byte[] { 0, 150, 0, 0 }, half[4..8]);     // nothing shows: its colour is the plain average
+        Assert.Equal(new byte[] { 20, 30, 40, 255 }, half[8..]);
     }
 
     [Theory]
