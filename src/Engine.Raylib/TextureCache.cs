@@ -94,9 +94,10 @@ internal sealed class TextureCache : IDisposable
         entry.LastUsed = _now;
         if (IsCurrent(source, entry))
         {
-            if (!WantsUpgrade(entry) || !source.PixelsReady)
+            bool upgrade = WantsUpgrade(entry);
+            if (!upgrade || !source.PixelsReady)
             {
-                if (WantsUpgrade(entry))
+                if (upgrade)
                 {
                     source.RequestPixels();
                 }

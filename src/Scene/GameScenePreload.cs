@@ -17,6 +17,7 @@ public static class GameScenePreload
     private static Task<GameConfig>? s_Config;
     private static Task<ArtManifest?>? s_Manifest;
     private static Task<ServicesConfig>? s_Services;
+    private static Task? s_RecordWriters;
 
     /// <summary>Starts both reads; the entry point calls it before it opens the window.</summary>
     public static void Start(AssetStore store)
@@ -26,7 +27,7 @@ public static class GameScenePreload
         s_Config ??= Task.Run(() => ReadConfig(configFolder));
         s_Manifest ??= Task.Run(() => ArtManifest.Read(manifestFile));
         s_Services ??= Task.Run(() => ReadServicesConfig(GameConfigAssets.FromFolder(configFolder)));
-        Task.Run(WarmRecordWriters);
+        s_RecordWriters ??= Task.Run(WarmRecordWriters);
     }
 
     private static void WarmRecordWriters()
