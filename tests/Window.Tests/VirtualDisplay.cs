@@ -58,8 +58,10 @@ public sealed class VirtualDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        // -displayfd 1: Xvfb writes the display's number to standard output once it is ready.
-        foreach (string argument in new[] { ":" + number.ToString(System.Globalization.CultureInfo.InvariantCulture), "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        // -displayfd 1: Xvfb writes the display's number to standard output once it is ready. -noreset: by default
+        // the server starts over each time its last client leaves (the readiness probe, a game a test starts twice),
+        // and a game connecting in that moment finds no display.
+        foreach (string argument in new[] { ":" + number.ToString(System.Globalization.CultureInfo.InvariantCulture), "-displayfd", "1", "-noreset", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
         {
             start.ArgumentList.Add(argument);
         }
